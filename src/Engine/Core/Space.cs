@@ -1,0 +1,7 @@
+namespace Skyfling.Engine;
+
+public enum Space
+{
+    World,
+    Self,
+}

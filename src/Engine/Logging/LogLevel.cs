@@ -1,0 +1,9 @@
+namespace Skyfling.Engine;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

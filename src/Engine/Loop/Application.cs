@@ -1,0 +1,69 @@
+namespace Skyfling.Engine;
+
+/// <summary>The application as a whole: frame rate target, focus, pause, quit, data folder.</summary>
+public static class Application
+{
+    /// <summary>Frames per second the loop aims at; −1 runs uncapped.</summary>
+    public static int targetFrameRate { get; set; } = -1;
+
+    public static bool isFocused { get; private set; } = true;
+
+    public static bool isPaused { get; private set; }
+
+    public static bool quitRequested { get; private set; }
+
+    /// <summary>The folder that holds preferences, logs and the service sinks.</summary>
+    public static string persistentDataPath { get; set; } = "";
+
+    /// <summary>The folder of the shipped content files.</summary>
+    public static string contentPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static bool isHeadless { get; set; } = true;
+
+    public static event Action? quitting;
+
+    public static void Quit() => quitRequested = true;
+
+    /// <summary>The window lost or gained focus: reaches every active component.</summary>
+    public static void SendFocus(bool focused)
+    {
+        if (isFocused == focused) return;
+        isFocused = focused;
+        Broadcast(static (b, f) => b.OnApplicationFocus(f), focused, nameof(Behaviour.OnApplicationFocus));
+    }
+
+    /// <summary>The window was minimised (paused) or restored.</summary>
+    public static void SendPause(bool paused)
+    {
+        if (isPaused == paused) return;
+        isPaused = paused;
+        Broadcast(static (b, p) => b.OnApplicationPause(p), paused, nameof(Behaviour.OnApplicationPause));
+    }
+
+    /// <summary>The application is about to quit: components hear it, then listeners (the store flushes).</summary>
+    public static void SendQuit()
+    {
+        Broadcast(static (b, _) => b.OnApplicationQuit(), 0, nameof(Behaviour.OnApplicationQuit));
+        quitting?.Invoke();
+    }
+
+    internal static void Reset()
+    {
+        targetFrameRate = -1;
+        isFocused = true;
+        isPaused = false;
+        quitRequested = false;
+        quitting = null;
+    }
+
+    private static void Broadcast<T>(Action<Behaviour, T> callback, T arg, string name)
+    {
+        foreach (var go in SceneManager.AllObjects(includeInactive: false).ToArray())
+        {
+            foreach (var c in go.Components.ToArray())
+            {
+                if (c is Behaviour b && b.isActiveAndEnabled) Callbacks.Run(b, callback, arg, name);
+            }
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Skyfling.Engine.Tweening;
+
+namespace Skyfling.Engine;
+
+/// <summary>Puts the whole engine back to a fresh process state (tests and the harness).</summary>
+public static class EngineRuntime
+{
+    public static void Reset()
+    {
+        SceneManager.Reset();
+        Lifecycle.Reset();
+        Scheduler.Reset();
+        TweenRunner.Reset();
+        Physics.Reset();
+        DataAssets.Reset();
+        Resources.Reset();
+        ServiceRegistry.Reset();
+        Input.Reset();
+        Screen.Reset();
+        Application.Reset();
+        Time.Reset();
+    }
+}

@@ -1,0 +1,60 @@
+using Skyfling.Engine.Tweening;
+
+namespace Skyfling.Engine;
+
+/// <summary>One frame of the engine, in the order the game's rules rely on.</summary>
+public sealed class PlayerLoop(IBackend backend)
+{
+    private readonly InputState _devices = new();
+    private double _fixedAccumulator;
+
+    public IBackend Backend { get; } = backend;
+
+    /// <summary>
+    /// input → fixed steps (FixedUpdate, physics-step routines, physics and its callbacks) →
+    /// Update → routines → tweens → LateUpdate → render → end-of-frame routines → destroys →
+    /// scene loads.
+    /// </summary>
+    public void RunFrame(float unscaledDelta)
+    {
+        Backend.PollEvents(_devices);
+        Time.BeginFrame(unscaledDelta);
+        Input.BeginFrame(_devices);
+        Lifecycle.RunPendingStarts();
+
+        _fixedAccumulator += Time.deltaTime;
+        float step = Time.fixedDeltaTime;
+        // A little slack keeps float rounding from dropping a step at exact multiples.
+        while (_fixedAccumulator >= step - 1e-6)
+        {
+            _fixedAccumulator -= step;
+            Time.BeginFixedStep();
+            RunAll(Lifecycle.FixedUpdates, static b => b.FixedUpdate(), nameof(Behaviour.FixedUpdate));
+            Scheduler.ResumeFixedStep();
+            Physics.Step(step);
+            Time.EndFixedStep();
+        }
+
+        Lifecycle.RunPendingStarts();
+        RunAll(Lifecycle.Updates, static b => b.Update(), nameof(Behaviour.Update));
+        Scheduler.ResumeAfterUpdate();
+        TweenRunner.Update();
+        RunAll(Lifecycle.LateUpdates, static b => b.LateUpdate(), nameof(Behaviour.LateUpdate));
+        Backend.Render();
+        Scheduler.ResumeEndOfFrame();
+        Lifecycle.RunDeferredDestroys();
+        SceneManager.ProcessPendingLoads();
+    }
+
+    private static void RunAll(BehaviourList list, Action<Behaviour> callback, string name)
+    {
+        // Behaviours enabled during the walk wait for the next frame.
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = list[i];
+            if (b != null && b.Started) Callbacks.Run(b, callback, name);
+        }
+        list.Compact();
+    }
+}

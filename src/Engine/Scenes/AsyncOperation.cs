@@ -1,0 +1,35 @@
+namespace Skyfling.Engine;
+
+/// <summary>
+/// A scene load in progress. Progress reaches 0.9 when the scene is ready; with
+/// <see cref="allowSceneActivation"/> off it waits there, and becomes 1 and done on activation.
+/// Yield it from a routine to wait until it is done.
+/// </summary>
+public sealed class AsyncOperation
+{
+    internal AsyncOperation(string sceneName, LoadSceneMode mode)
+    {
+        SceneName = sceneName;
+        Mode = mode;
+    }
+
+    internal string SceneName { get; }
+    internal LoadSceneMode Mode { get; }
+    internal int ReadyFrame = int.MaxValue;
+
+    public float progress { get; internal set; }
+
+    public bool isDone { get; internal set; }
+
+    public bool allowSceneActivation { get; set; } = true;
+
+    /// <summary>Raised once, after the scene has been activated.</summary>
+    public event Action<AsyncOperation>? completed;
+
+    internal void Complete()
+    {
+        progress = 1f;
+        isDone = true;
+        completed?.Invoke(this);
+    }
+}

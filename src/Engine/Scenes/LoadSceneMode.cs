@@ -1,0 +1,8 @@
+namespace Skyfling.Engine;
+
+public enum LoadSceneMode
+{
+    /// <summary>Unloads every loaded scene (but the one that survives loads) first.</summary>
+    Single,
+    Additive,
+}

@@ -1,0 +1,26 @@
+namespace Skyfling.Engine;
+
+/// <summary>One loaded scene: its root objects in creation order.</summary>
+public sealed class Scene
+{
+    internal readonly List<GameObject> Roots = new();
+
+    internal Scene(string name, int buildIndex)
+    {
+        this.name = name;
+        this.buildIndex = buildIndex;
+    }
+
+    public string name { get; }
+
+    /// <summary>Registration order of the scene; −1 for scenes that are not registered.</summary>
+    public int buildIndex { get; }
+
+    public bool isLoaded { get; internal set; } = true;
+
+    public int rootCount => Roots.Count;
+
+    public IReadOnlyList<GameObject> GetRootGameObjects() => Roots.ToArray();
+
+    public override string ToString() => name;
+}

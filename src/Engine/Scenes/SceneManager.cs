@@ -1,0 +1,188 @@
+namespace Skyfling.Engine;
+
+/// <summary>
+/// Scenes by name and build index. Loads asked for during a frame take effect at its end;
+/// asynchronous loads become ready (progress 0.9) on the next frame and activate once allowed.
+/// </summary>
+public static class SceneManager
+{
+    private const string PersistentSceneName = "DontDestroyOnLoad";
+
+    private static readonly List<(string Name, Action<Scene> Build)> Registered = new();
+    private static readonly List<Scene> Loaded = new();
+    private static readonly List<AsyncOperation> Pending = new();
+    private static Scene _persistent = new(PersistentSceneName, -1);
+    private static Scene _active = NewUntitled();
+    private static Scene? _building;
+
+    /// <summary>After a scene has been built and its objects woke up (before their Start).</summary>
+    public static event Action<Scene, LoadSceneMode>? sceneLoaded;
+
+    public static event Action<Scene>? sceneUnloaded;
+
+    public static int sceneCount => Loaded.Count;
+
+    public static int sceneCountInBuildSettings => Registered.Count;
+
+    /// <summary>Registers a scene by name; its build index is the registration order.</summary>
+    public static void Register(string name, Action<Scene> build)
+    {
+        if (Registered.Any(r => r.Name == name)) throw new InvalidOperationException($"Scene \"{name}\" is registered twice.");
+        Registered.Add((name, build));
+    }
+
+    public static Scene GetActiveScene() => _active;
+
+    public static void SetActiveScene(Scene scene)
+    {
+        if (!Loaded.Contains(scene)) throw new InvalidOperationException($"Scene \"{scene.name}\" is not loaded.");
+        _active = scene;
+    }
+
+    public static Scene GetSceneAt(int index) => Loaded[index];
+
+    public static Scene? GetSceneByName(string name) => Loaded.FirstOrDefault(s => s.name == name);
+
+    public static void LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var op = Enqueue(name, mode);
+        op.ReadyFrame = Time.frameCount;
+    }
+
+    public static void LoadScene(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) => LoadScene(NameOf(buildIndex), mode);
+
+    public static AsyncOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var op = Enqueue(name, mode);
+        op.ReadyFrame = Time.frameCount + 1;
+        return op;
+    }
+
+    public static AsyncOperation LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) =>
+        LoadSceneAsync(NameOf(buildIndex), mode);
+
+    /// <summary>Destroys the scene's objects at once.</summary>
+    public static void UnloadScene(Scene scene)
+    {
+        if (!Loaded.Remove(scene)) return;
+        foreach (var root in scene.Roots.ToArray()) Lifecycle.DestroyNow(root);
+        scene.Roots.Clear();
+        scene.isLoaded = false;
+        if (_active == scene) _active = Loaded.LastOrDefault() ?? NewUntitled();
+        sceneUnloaded?.Invoke(scene);
+    }
+
+    /// <summary>The end-of-frame phase: ready loads report 0.9 and activate when allowed, in request order.</summary>
+    internal static void ProcessPendingLoads()
+    {
+        for (int i = 0; i < Pending.Count; i++)
+        {
+            var op = Pending[i];
+            if (Time.frameCount < op.ReadyFrame) continue;
+            op.progress = 0.9f;
+            if (!op.allowSceneActivation) break; // later loads wait behind a held one
+            Pending.RemoveAt(i--);
+            Activate(op);
+        }
+    }
+
+    internal static IEnumerable<GameObject> AllObjects(bool includeInactive)
+    {
+        foreach (var scene in Loaded.Append(_persistent).ToArray())
+        {
+            foreach (var root in scene.Roots.ToArray())
+            {
+                foreach (var go in Walk(root, includeInactive)) yield return go;
+            }
+        }
+    }
+
+    internal static void AddRoot(GameObject go)
+    {
+        var scene = _building ?? _active;
+        if (!Loaded.Contains(scene) && scene != _persistent) Loaded.Add(scene);
+        go.OwnerScene = scene;
+        scene.Roots.Add(go);
+    }
+
+    internal static void RemoveRoot(GameObject go)
+    {
+        go.OwnerScene?.Roots.Remove(go);
+        go.OwnerScene = null;
+    }
+
+    internal static int RootIndex(GameObject go) => go.OwnerScene?.Roots.IndexOf(go) ?? -1;
+
+    internal static void MoveToPersistent(GameObject root)
+    {
+        if (root.OwnerScene == _persistent) return;
+        RemoveRoot(root);
+        root.OwnerScene = _persistent;
+        _persistent.Roots.Add(root);
+    }
+
+    internal static void Reset()
+    {
+        foreach (var scene in Loaded.Append(_persistent).ToArray())
+        {
+            foreach (var root in scene.Roots.ToArray()) Lifecycle.DestroyNow(root);
+        }
+        Registered.Clear();
+        Loaded.Clear();
+        Pending.Clear();
+        sceneLoaded = null;
+        sceneUnloaded = null;
+        _persistent = new Scene(PersistentSceneName, -1);
+        _active = NewUntitled();
+        _building = null;
+    }
+
+    private static AsyncOperation Enqueue(string name, LoadSceneMode mode)
+    {
+        if (Registered.All(r => r.Name != name)) throw new KeyNotFoundException($"No scene registered as \"{name}\".");
+        var op = new AsyncOperation(name, mode);
+        Pending.Add(op);
+        return op;
+    }
+
+    private static void Activate(AsyncOperation op)
+    {
+        int index = Registered.FindIndex(r => r.Name == op.SceneName);
+        if (op.Mode == LoadSceneMode.Single)
+        {
+            foreach (var scene in Loaded.ToArray()) UnloadScene(scene);
+        }
+        var loaded = new Scene(op.SceneName, index);
+        Loaded.Add(loaded);
+        if (op.Mode == LoadSceneMode.Single || _active.rootCount == 0 && _active.buildIndex < 0) _active = loaded;
+        var previous = _building;
+        _building = loaded;
+        try
+        {
+            using (Activation.Defer()) Registered[index].Build(loaded);
+        }
+        finally
+        {
+            _building = previous;
+        }
+        sceneLoaded?.Invoke(loaded, op.Mode);
+        op.Complete();
+    }
+
+    private static string NameOf(int buildIndex) =>
+        buildIndex >= 0 && buildIndex < Registered.Count
+            ? Registered[buildIndex].Name
+            : throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, "No scene has this build index.");
+
+    private static Scene NewUntitled() => new("Untitled", -1);
+
+    private static IEnumerable<GameObject> Walk(GameObject go, bool includeInactive)
+    {
+        if (!includeInactive && !go.activeInHierarchy) yield break;
+        yield return go;
+        foreach (var child in go.transform.Children.ToArray())
+        {
+            foreach (var d in Walk(child.gameObject, includeInactive)) yield return d;
+        }
+    }
+}
