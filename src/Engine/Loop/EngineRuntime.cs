@@ -1,3 +1,4 @@
+using Skyfling.Engine.Rendering;
 using Skyfling.Engine.Tweening;
 
 namespace Skyfling.Engine;
@@ -18,6 +19,10 @@ public static class EngineRuntime
         Input.Reset();
         Screen.Reset();
         Application.Reset();
+        Renderer.ResetAll();
+        Camera.ResetAll();
+        Light.ResetAll();
+        RenderSettings.Reset();
         Time.Reset();
     }
 }
