@@ -1,0 +1,3 @@
+namespace BaseArchitecture.Events;
+
+public class GameEventWithBool : GameEventWithParam<bool>;

@@ -1,0 +1,3 @@
+namespace BaseArchitecture.Events;
+
+public class GameEventWithIntStringBool : GameEventWithParam<int, string, bool>;

@@ -1,0 +1,3 @@
+namespace BaseArchitecture.Variables;
+
+public class RuntimeDictionaryIntInt : RuntimeDictionary<int, int>;

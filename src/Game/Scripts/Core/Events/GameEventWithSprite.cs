@@ -1,0 +1,4 @@
+using BaseArchitecture.Events;
+using Skyfling.Engine.UI;
+
+public class GameEventWithSprite : GameEventWithParam<Sprite>;
