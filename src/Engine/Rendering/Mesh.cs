@@ -9,6 +9,9 @@ namespace Skyfling.Engine.Rendering;
 /// </summary>
 public sealed class Mesh
 {
+    /// <summary>The most vertices one mesh may have: the backend draws with 16-bit indices.</summary>
+    public const int MaxVertexCount = 65_000;
+
     public string name { get; set; } = "";
 
     public Vector3[] vertices { get; set; } = [];

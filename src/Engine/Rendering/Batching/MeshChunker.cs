@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Skyfling.Engine.Rendering;
+
+/// <summary>Packs placed meshes into as few meshes as the per-mesh vertex limit allows.</summary>
+internal sealed class MeshChunker(string name)
+{
+    private readonly List<Mesh> _done = new();
+    private readonly MeshBuffer _current = new(4096, 8192);
+
+    /// <summary>False (and nothing added) when the mesh alone is over the limit.</summary>
+    public bool TryAdd(Mesh mesh, in Matrix4x4 transform, Color tint)
+    {
+        if (mesh.vertexCount > Mesh.MaxVertexCount) return false;
+        if (_current.VertexCount + mesh.vertexCount > Mesh.MaxVertexCount) Flush();
+        _current.Append(mesh, transform, tint);
+        return true;
+    }
+
+    /// <summary>The packed meshes, named "name", "name 2", … in the order they filled.</summary>
+    public List<Mesh> Finish()
+    {
+        Flush();
+        return _done;
+    }
+
+    private void Flush()
+    {
+        if (_current.IndexCount == 0) return;
+        _done.Add(_current.ToMesh(_done.Count == 0 ? name : $"{name} {_done.Count + 1}"));
+        _current.Clear();
+    }
+}

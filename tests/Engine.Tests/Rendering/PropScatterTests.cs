@@ -1,0 +1,61 @@
+using System.Numerics;
+using Skyfling.Engine.Rendering;
+using Skyfling.Engine.Testing;
+
+namespace Skyfling.Engine.Tests.Rendering;
+
+public sealed class PropScatterTests : IDisposable
+{
+    private readonly HeadlessHarness _h = new();
+
+    public void Dispose() => _h.Dispose();
+
+    private static PropPose PoseAt(int i) => new(new Vector3(i * 3f, 0f, 0f), Quaternion.Euler(0f, i * 10f, 0f), 1f + i % 3, new Color(0.2f + i % 5 * 0.1f, 1f, 0.5f));
+
+    [Fact]
+    public void Copies_stand_at_their_poses_with_their_colours()
+    {
+        var rock = MeshBuilder.Tinted(MeshBuilder.Sphere(0.5f, 8), new Color(1f, 0.5f, 1f));
+        var poses = new[] { PoseAt(0), PoseAt(1) with { position = new Vector3(0f, 10f, 0f), scale = new Vector3(2f) } };
+
+        var mesh = Assert.Single(PropScatter.Build("rocks", rock, poses));
+
+        int n = rock.vertexCount;
+        Assert.Equal(2 * n, mesh.vertexCount);
+        MeshGeometry.AssertClose(new Vector3(0f, 10f, 0f), (mesh.vertices[n] + mesh.vertices[2 * n - 1]) / 2f);
+        Assert.Equal(10f + 1f, mesh.vertices.Skip(n).Max(v => v.Y), 4);
+        Assert.Equal(new Color(0.2f, 0.5f, 0.5f), mesh.colors[0]);
+        Assert.Equal(new Color(0.3f, 0.5f, 0.5f), mesh.colors[n]);
+        MeshGeometry.AssertWindingMatchesNormals(mesh);
+    }
+
+    [Fact]
+    public void Thousands_of_copies_split_into_meshes_under_the_limit()
+    {
+        var tree = MeshBuilder.Cone(1f, 3f, 12);
+        int count = 4000;
+
+        var meshes = PropScatter.Build("trees", tree, Enumerable.Range(0, count).Select(PoseAt));
+
+        // 52 vertices a cone: 1250 whole copies fit in one mesh.
+        Assert.Equal(4, meshes.Count);
+        Assert.All(meshes, m => Assert.InRange(m.vertexCount, 1, Mesh.MaxVertexCount));
+        Assert.Equal(count * tree.vertexCount, meshes.Sum(m => m.vertexCount));
+        Assert.Equal(["trees", "trees 2"], meshes.Take(2).Select(m => m.name));
+    }
+
+    [Fact]
+    public void Spawn_draws_the_scatter_with_one_material_under_a_holder()
+    {
+        var parent = new GameObject("world");
+        var bark = new Material("Bark", Color.white);
+
+        var holder = PropScatter.Spawn("trees", MeshBuilder.Box(1f), bark, Enumerable.Range(0, 5000).Select(PoseAt), parent.transform);
+
+        Assert.Same(parent.transform, holder.transform.parent);
+        var renderers = holder.GetComponentsInChildren<MeshRenderer>();
+        Assert.Equal(2, renderers.Count);
+        Assert.All(renderers, r => Assert.Same(bark, r.material));
+        Assert.Equal(renderers, Renderer.Active);
+    }
+}

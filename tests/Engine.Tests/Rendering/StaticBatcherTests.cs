@@ -1,0 +1,123 @@
+using System.Numerics;
+using Skyfling.Engine.Rendering;
+using Skyfling.Engine.Testing;
+
+namespace Skyfling.Engine.Tests.Rendering;
+
+public sealed class StaticBatcherTests : IDisposable
+{
+    private readonly HeadlessHarness _h = new();
+    private readonly Material _stone = new("Stone", Color.gray);
+    private readonly Material _wood = new("Wood", new Color(0.5f, 0.3f, 0.1f));
+
+    public void Dispose() => _h.Dispose();
+
+    private static MeshRenderer Prop(Transform parent, Mesh mesh, Material material, Vector3 position, int layer = 0)
+    {
+        var go = new GameObject($"prop {position}", parent) { layer = layer };
+        go.transform.localPosition = position;
+        go.AddComponent<MeshFilter>().mesh = mesh;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.material = material;
+        return renderer;
+    }
+
+    [Fact]
+    public void Renderers_of_two_materials_become_two_meshes_at_their_world_places()
+    {
+        var root = new GameObject("props");
+        var box = MeshBuilder.Box(1f);
+        var originals = new List<MeshRenderer>();
+        for (int i = 0; i < 5; i++) originals.Add(Prop(root.transform, box, _stone, new Vector3(i * 10f, 0f, 0f)));
+        var tilted = Prop(root.transform, box, _wood, new Vector3(0f, 0f, 50f));
+        tilted.transform.localRotation = Quaternion.Euler(0f, 45f, 0f);
+        tilted.transform.localScale = new Vector3(2f);
+        originals.Add(tilted);
+        originals.Add(Prop(root.transform, box, _wood, new Vector3(0f, 20f, 0f)));
+
+        var batches = StaticBatcher.Combine(root);
+
+        Assert.Equal(2, batches.Count);
+        Assert.Equal([_stone, _wood], batches.Select(b => b.material));
+        Assert.All(originals, r => Assert.False(r.enabled));
+        Assert.Equal(batches, Renderer.Active);
+        Assert.True(batches[0].TryGetDrawData(out var stone, out _));
+        Assert.True(batches[1].TryGetDrawData(out var wood, out _));
+        Assert.Equal((120, 60), (stone.vertexCount, MeshGeometry.TriangleCount(stone)));
+        Assert.Equal((48, 24), (wood.vertexCount, MeshGeometry.TriangleCount(wood)));
+        MeshGeometry.AssertClose(new Vector3(-0.5f), stone.boundsMin);
+        MeshGeometry.AssertClose(new Vector3(40.5f, 0.5f, 0.5f), stone.boundsMax);
+        // The tilted box, twice as big and turned 45°, reaches √2 m out along x.
+        MeshGeometry.AssertClose(new Vector3(-MathF.Sqrt(2f), -1f, -0.5f), wood.boundsMin);
+        MeshGeometry.AssertClose(new Vector3(MathF.Sqrt(2f), 20.5f, 50f + MathF.Sqrt(2f)), wood.boundsMax);
+        MeshGeometry.AssertWindingMatchesNormals(wood);
+    }
+
+    [Fact]
+    public void Batches_sit_under_the_root_so_moving_the_root_moves_them()
+    {
+        var root = new GameObject("props");
+        root.transform.position = new Vector3(100f, 0f, 0f);
+        Prop(root.transform, MeshBuilder.Box(1f), _stone, new Vector3(1f, 0f, 0f));
+
+        var batch = Assert.Single(StaticBatcher.Combine(root));
+        root.transform.position = new Vector3(200f, 0f, 0f);
+
+        Assert.Same(root.transform, batch.transform.parent);
+        Assert.True(batch.TryGetDrawData(out var mesh, out var toWorld));
+        MeshGeometry.AssertClose(new Vector3(201f, 0f, 0f), Vector3.Transform((mesh.boundsMin + mesh.boundsMax) / 2f, toWorld));
+    }
+
+    [Fact]
+    public void Layers_stay_apart_and_hidden_or_disabled_props_are_left_alone()
+    {
+        var root = new GameObject("props");
+        var box = MeshBuilder.Box(1f);
+        Prop(root.transform, box, _stone, Vector3.Zero, layer: 0);
+        Prop(root.transform, box, _stone, Vector3.One, layer: 4);
+        var hidden = Prop(root.transform, box, _stone, new Vector3(5f));
+        hidden.gameObject.SetActive(false);
+        var off = Prop(root.transform, box, _stone, new Vector3(6f));
+        off.enabled = false;
+
+        var batches = StaticBatcher.Combine(root);
+
+        Assert.Equal([0, 4], batches.Select(b => b.gameObject.layer));
+        Assert.All(batches, b => Assert.Equal(24, b.GetComponent<MeshFilter>()!.mesh!.vertexCount));
+        hidden.gameObject.SetActive(true);
+        Assert.True(hidden.enabled);
+    }
+
+    [Fact]
+    public void Batching_inside_a_scene_build_leaves_only_the_batches_drawing_once_it_wakes()
+    {
+        IReadOnlyList<MeshRenderer> batches = [];
+        _h.Create("props", root =>
+        {
+            for (int i = 0; i < 10; i++) Prop(root.transform, MeshBuilder.Box(1f), i % 2 == 0 ? _stone : _wood, new Vector3(i, 0f, 0f));
+            batches = StaticBatcher.Combine(root);
+        });
+
+        _h.Step();
+
+        Assert.Equal(2, batches.Count);
+        Assert.Equal(batches, Renderer.Active);
+    }
+
+    [Fact]
+    public void Batches_split_before_passing_the_vertex_limit()
+    {
+        var root = new GameObject("props");
+        var box = MeshBuilder.Box(1f);
+        for (int i = 0; i < 3000; i++) Prop(root.transform, box, _stone, new Vector3(i % 60, 0f, i / 60));
+
+        var batches = StaticBatcher.Combine(root);
+
+        var meshes = batches.Select(b => b.GetComponent<MeshFilter>()!.mesh!).ToList();
+        Assert.Equal(2, meshes.Count);
+        Assert.All(meshes, m => Assert.True(m.vertexCount <= Mesh.MaxVertexCount));
+        Assert.Equal(3000 * 24, meshes.Sum(m => m.vertexCount));
+        Assert.Equal(3000 * 12, meshes.Sum(MeshGeometry.TriangleCount));
+        Assert.All(meshes, m => Assert.True(m.triangles.Max() < m.vertexCount));
+    }
+}
