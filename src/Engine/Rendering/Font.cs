@@ -10,6 +10,9 @@ public sealed class Font(string name, string contentPath)
 {
     public string name { get; } = name;
 
+    /// <summary>The UI's font when none is chosen: the bundled Quicksand Bold.</summary>
+    public static Font defaultFont { get; } = new("Quicksand-Bold", "fonts/Quicksand-Bold.ttf");
+
     /// <summary>Path relative to the content folder, e.g. "fonts/Font.ttf".</summary>
     public string contentPath { get; } = contentPath;
 

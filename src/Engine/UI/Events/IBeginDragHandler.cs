@@ -1,0 +1,7 @@
+namespace Skyfling.Engine.UI;
+
+/// <summary>The pressed touch moved past the drag threshold: this object is dragged from now on.</summary>
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Skyfling.Engine.UI;
+
+/// <summary>The dragged touch moved (every frame it moves).</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Skyfling.Engine.UI;
+
+/// <summary>The dragged touch was released.</summary>
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Skyfling.Engine.UI;
+
+/// <summary>The touch went down on this object or a child (the first handler up the hierarchy gets it).</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,9 @@
+namespace Skyfling.Engine.UI;
+
+/// <summary>The axes a joystick reports; the other one reads 0.</summary>
+public enum AxisOptions
+{
+    Both,
+    Horizontal,
+    Vertical,
+}
