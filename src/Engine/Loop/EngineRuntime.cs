@@ -1,3 +1,4 @@
+using Skyfling.Engine.Cameras;
 using Skyfling.Engine.Rendering;
 using Skyfling.Engine.Tweening;
 
@@ -12,15 +13,18 @@ public static class EngineRuntime
         Lifecycle.Reset();
         Scheduler.Reset();
         TweenRunner.Reset();
+        Audio.AudioSystem.Reset();
         Physics.Reset();
         DataAssets.Reset();
         Resources.Reset();
         ServiceRegistry.Reset();
         Input.Reset();
+        UI.CanvasSystem.Reset();
         Screen.Reset();
         Application.Reset();
         Renderer.ResetAll();
         Camera.ResetAll();
+        VirtualCamera.ResetAll();
         Light.ResetAll();
         RenderSettings.Reset();
         Time.Reset();

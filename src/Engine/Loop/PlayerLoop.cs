@@ -11,15 +11,16 @@ public sealed class PlayerLoop(IBackend backend)
     public IBackend Backend { get; } = backend;
 
     /// <summary>
-    /// input → fixed steps (FixedUpdate, physics-step routines, physics and its callbacks) →
-    /// Update → routines → tweens → LateUpdate → render → end-of-frame routines → destroys →
-    /// scene loads.
+    /// input (and UI pointer events) → fixed steps (FixedUpdate, physics-step routines, physics
+    /// and its callbacks) → Update → routines → tweens → audio → LateUpdate → render →
+    /// end-of-frame routines → destroys → scene loads.
     /// </summary>
     public void RunFrame(float unscaledDelta)
     {
         Backend.PollEvents(_devices);
         Time.BeginFrame(unscaledDelta);
         Input.BeginFrame(_devices);
+        UI.CanvasSystem.ProcessInput();
         Lifecycle.RunPendingStarts();
 
         _fixedAccumulator += Time.deltaTime;
@@ -39,6 +40,7 @@ public sealed class PlayerLoop(IBackend backend)
         RunAll(Lifecycle.Updates, static b => b.Update(), nameof(Behaviour.Update));
         Scheduler.ResumeAfterUpdate();
         TweenRunner.Update();
+        Audio.AudioSystem.Update(Time.unscaledDeltaTime);
         RunAll(Lifecycle.LateUpdates, static b => b.LateUpdate(), nameof(Behaviour.LateUpdate));
         Backend.Render();
         Scheduler.ResumeEndOfFrame();
