@@ -7,6 +7,13 @@ public abstract class Component : EngineObject
 
     public Transform transform => gameObject.transform;
 
+    /// <summary>A component is named after its object.</summary>
+    public override string name
+    {
+        get => gameObject?.name ?? "";
+        set => gameObject.name = value;
+    }
+
     public string tag
     {
         get => gameObject.tag;

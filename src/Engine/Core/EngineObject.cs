@@ -8,7 +8,7 @@ public abstract class EngineObject
 {
     private string _name = "";
 
-    public string name
+    public virtual string name
     {
         get => _name;
         set => _name = value ?? "";

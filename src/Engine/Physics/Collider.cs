@@ -1,7 +1,229 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JitterBody = Jitter2.Dynamics.RigidBody;
+
 namespace Skyfling.Engine;
 
-/// <summary>A shape that collides or, as a trigger, reports overlaps.</summary>
+/// <summary>
+/// A shape that collides or, as a trigger, reports overlaps without pushing. A collider joins the
+/// nearest enabled <see cref="Rigidbody"/> on its object or a parent, at its offset from that
+/// body (children make a compound body); without one it is static. It takes part while enabled
+/// on an active object; leaving the world (disabled, destroyed, object switched off) ends its
+/// contacts and overlaps without exit callbacks, as in the classic engine. Changes to it or its
+/// transform reach the simulation before the next physics step or query. Sizes follow the
+/// transform's world scale.
+/// </summary>
 public abstract class Collider : Behaviour
 {
-    public bool isTrigger { get; set; }
+    private bool _isTrigger;
+    private bool _geometryChanged = true;
+    private ShapeFrame _builtFrame;
+    private int _builtVersion;
+    private BodyPose? _staticPose;
+
+    internal readonly List<RigidBodyShape> Shapes = new();
+
+    /// <summary>Non-zero while the collider is in the physics world; a new one each time it enters.</summary>
+    internal uint Id;
+
+    internal Rigidbody? Owner;
+
+    internal JitterBody? StaticBody;
+
+    /// <summary>Colliders this one never touches (<see cref="Physics.IgnoreCollision"/>).</summary>
+    internal List<Collider>? Ignored;
+
+    /// <summary>A trigger reports enter and exit and never pushes; it adds no mass to its body.</summary>
+    public bool isTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            GeometryChanged();
+        }
+    }
+
+    /// <summary>The body this collider moves with, or null for a static collider.</summary>
+    public Rigidbody? attachedRigidbody => Rigidbody.FindFor(transform);
+
+    /// <summary>The world-space box around the collider; empty at its position while it is out of the world.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            PhysicsWorld.Existing?.Sync();
+            var body = Body;
+            var result = new Bounds(transform.position, Vector3.Zero);
+            if (body == null || Shapes.Count == 0) return result;
+            JQuaternion orientation = body.Orientation;
+            JVector position = body.Position;
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            foreach (var shape in Shapes)
+            {
+                shape.CalculateBoundingBox(in orientation, in position, out var box);
+                min = Vector3.Min(min, box.Min.ToNumerics());
+                max = Vector3.Max(max, box.Max.ToNumerics());
+            }
+            result.SetMinMax(min, max);
+            return result;
+        }
+    }
+
+    internal JitterBody? Body => Owner != null ? Owner.Native : StaticBody;
+
+    /// <summary>Changes when the geometry behind the collider changes (a mesh edited in place).</summary>
+    internal virtual int GeometryVersion => 0;
+
+    /// <summary>
+    /// The point of the collider nearest to <paramref name="position"/>; the position itself when it
+    /// is inside, or when the collider is out of the world.
+    /// </summary>
+    public Vector3 ClosestPoint(Vector3 position)
+    {
+        PhysicsWorld.Existing?.Sync();
+        var query = SupportPrimitives.CreatePoint();
+        var orientation = JQuaternion.Identity;
+        var at = position.ToJitter();
+        Vector3 best = position;
+        float bestDistance = float.PositiveInfinity;
+        foreach (var shape in Shapes)
+        {
+            if (!shape.Distance(in query, in orientation, in at, out _, out var onShape, out _, out var distance)) return position;
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = onShape.ToNumerics();
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Adds this collider's shapes, placed by <paramref name="frame"/>, around the body's centre of mass.</summary>
+    internal abstract void BuildShapes(in ShapeFrame frame, Vector3 centerOfMass, List<RigidBodyShape> into);
+
+    private protected void GeometryChanged() => _geometryChanged = true;
+
+    private protected void AddConvex(List<RigidBodyShape> into, in ShapeFrame frame, Vector3 centerOfMass, RigidBodyShape shape, Vector3 center, Quaternion rotation) =>
+        into.Add(new ColliderShape(this, shape, frame.Place(center), frame.Rotation * rotation, centerOfMass));
+
+    private protected void AddTriangles(List<RigidBodyShape> into, in ShapeFrame frame, Vector3 centerOfMass, ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> indices)
+    {
+        if (indices.Length < 3) return;
+        var placed = new JVector[vertices.Length];
+        for (int i = 0; i < vertices.Length; i++) placed[i] = (frame.Place(vertices[i]) - centerOfMass).ToJitter();
+        var mesh = new TriangleMesh(placed, indices, ignoreDegenerated: true);
+        for (int i = 0; i < mesh.Indices.Length; i++) into.Add(new ColliderTriangle(this, mesh, i));
+    }
+
+    protected internal override void OnEnable() => PhysicsWorld.Instance.Register(this);
+
+    protected internal override void OnDisable() => PhysicsWorld.Existing?.Unregister(this);
+
+    protected internal override void OnDestroy()
+    {
+        if (Ignored == null) return;
+        foreach (var other in Ignored) other.Ignored?.Remove(this);
+        Ignored = null;
+    }
+
+    /// <summary>Before a step or query: follows its body (or its own transform) and rebuilds what changed.</summary>
+    internal void Sync(PhysicsWorld world)
+    {
+        var owner = Rigidbody.FindFor(transform);
+        var frame = ShapeFrame.Of(transform, owner);
+        if (_geometryChanged || owner != Owner || frame != _builtFrame || GeometryVersion != _builtVersion)
+        {
+            Rebuild(world, owner, frame);
+            return;
+        }
+        if (StaticBody != null && _staticPose!.TransformMoved(transform)) _staticPose.PushToBody(StaticBody, transform, Vector3.Zero);
+    }
+
+    /// <summary>Moves the shapes after the body's centre of mass moved; baked triangles are rebuilt.</summary>
+    internal void Shift(PhysicsWorld world, Vector3 centerOfMass)
+    {
+        bool baked = false;
+        foreach (var shape in Shapes)
+        {
+            if (shape is ColliderShape solid) solid.Shift(centerOfMass);
+            else baked = true;
+        }
+        if (!baked) return;
+        var body = Owner!.Native!;
+        foreach (var shape in Shapes)
+        {
+            body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            world.UnmapShape(shape);
+        }
+        Shapes.Clear();
+        AddShapes(world, body, _builtFrame, centerOfMass);
+    }
+
+    /// <summary>Takes the shapes off their body (a static one goes with them).</summary>
+    internal void Detach(PhysicsWorld world)
+    {
+        if (Owner != null)
+        {
+            foreach (var shape in Shapes) Owner.Native?.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            Owner.Attached.Remove(this);
+            Owner.MassChanged = true;
+            Owner = null;
+        }
+        if (StaticBody != null)
+        {
+            world.Native.Remove(StaticBody);
+            StaticBody = null;
+        }
+        ForgetShapes(world);
+    }
+
+    /// <summary>The shapes are gone with their body; they are rebuilt at the next sync.</summary>
+    internal void ForgetShapes(PhysicsWorld world)
+    {
+        foreach (var shape in Shapes) world.UnmapShape(shape);
+        Shapes.Clear();
+        Owner = null;
+        _geometryChanged = true;
+    }
+
+    private void Rebuild(PhysicsWorld world, Rigidbody? owner, ShapeFrame frame)
+    {
+        Detach(world);
+        JitterBody body;
+        Vector3 centerOfMass = Vector3.Zero;
+        if (owner != null)
+        {
+            Owner = owner;
+            owner.Attached.Add(this);
+            owner.MassChanged = true;
+            body = owner.Native!;
+            centerOfMass = owner.CenterOfMassOffset;
+        }
+        else
+        {
+            body = StaticBody = world.CreateStaticBody(this);
+            _staticPose ??= new BodyPose();
+            _staticPose.PushToBody(body, transform, Vector3.Zero);
+        }
+        AddShapes(world, body, frame, centerOfMass);
+        _builtFrame = frame;
+        _builtVersion = GeometryVersion;
+        _geometryChanged = false;
+    }
+
+    private void AddShapes(PhysicsWorld world, JitterBody body, in ShapeFrame frame, Vector3 centerOfMass)
+    {
+        BuildShapes(frame, centerOfMass, Shapes);
+        foreach (var shape in Shapes)
+        {
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            world.MapShape(shape, this);
+        }
+    }
 }
