@@ -1,0 +1,6 @@
+// Partial: (type only) — extended by its owner.
+
+/// <summary>A plane's definition; its <see cref="PowerupMeta.currentLevel"/> is the plane level.</summary>
+public class PlaneUpgrade : PowerupMeta
+{
+}

@@ -1,0 +1,90 @@
+/// <summary>Sends the ad flow's steps as design events "Applovin Max:" + the step's text.</summary>
+public static class AdsGA_Helper
+{
+    private const string Prefix = "Applovin Max:";
+
+    /// <summary>Sends the text of <paramref name="log"/>; a value outside the enumeration sends nothing.</summary>
+    public static void GA_Log(AdsGAEvents log)
+    {
+        if (TextOf(log) is { } text) GAHandler.LogDesignEvent(Prefix + text);
+    }
+
+    public static void LogGAEvent(string log) => GAHandler.LogDesignEvent(Prefix + log);
+
+    private static string? TextOf(AdsGAEvents log) => log switch
+    {
+        AdsGAEvents.Initializing => "Initializing",
+        AdsGAEvents.Initialized => "Initialized",
+        AdsGAEvents.LoadInterstitialAd => "iAd:Request",
+        AdsGAEvents.LoadInterstitialAdAtLoadingScreen => "iAdOnLoading:Request",
+        AdsGAEvents.LoadVideoAd => "vAd:Request",
+        AdsGAEvents.LoadRewardedAd => "rAd:Request",
+        AdsGAEvents.InterstitialAdLoaded => "iAd:Loaded",
+        AdsGAEvents.InterstitialAdLoadedAtLoadingScreen => "iAdOnLoading:Loaded",
+        AdsGAEvents.VideoAdLoaded => "vAd:Loaded",
+        AdsGAEvents.RewardedAdLoaded => "rAd:Loaded",
+        AdsGAEvents.ShowInterstitialAd => "iAd:ShowCall",
+        AdsGAEvents.ShowInterstitialAdAtLoadingScreen => "iAdOnLoading:ShowCall",
+        AdsGAEvents.ShowVideoAd => "vAd:ShowCall",
+        AdsGAEvents.ShowRewardedAd => "rAd:ShowCall",
+        AdsGAEvents.InterstitialAdWillDisplay => "iAd:WillDisplay",
+        AdsGAEvents.InterstitialAdWillDisplayAtLoadingScreen => "iAdOnLoading:WillDisplay",
+        AdsGAEvents.VideoAdWillDisplay => "vAd:WillDisplay",
+        AdsGAEvents.RewardedAdWillDisplay => "rAd:WillDisplay",
+        AdsGAEvents.InterstitialAdDisplayed => "iAd:Displayed",
+        AdsGAEvents.InterstitialAdDisplayedAtLoadingScreen => "iAdOnLoading:Displayed",
+        AdsGAEvents.VideoAdDisplayed => "vAd:Displayed",
+        AdsGAEvents.RewardedAdDisplayed => "rAd:Displayed",
+        AdsGAEvents.InterstitialAdNoInventory => "iAd:NoInventory",
+        AdsGAEvents.InterstitialAdNoInventoryAtLoadingScreen => "iAdOnLoading:NoInventory",
+        AdsGAEvents.VideoAdNoInventory => "vAd:NoInventory",
+        AdsGAEvents.RewardedAdNoInventory => "rAd:NoInventory",
+        AdsGAEvents.RewardedAdStarted => "rAd:Started",
+        AdsGAEvents.RewardedAdReward => "rAd:Reward",
+        AdsGAEvents.InterstitialAdClicked => "iAd:Clicked",
+        AdsGAEvents.InterstitialAdClickedAtLoadingScreen => "iAdOnLoading:Clicked",
+        AdsGAEvents.VideoAdClicked => "vAd:Clicked",
+        AdsGAEvents.RewardedAdClicked => "rAd:Clicked",
+        AdsGAEvents.InterstitialAdClosed => "iAd:Closed",
+        AdsGAEvents.InterstitialAdClosedAtLoadingScreen => "iAdOnLoading:Closed",
+        AdsGAEvents.VideoAdClosed => "vAd:Closed",
+        AdsGAEvents.RewardedAdClosed => "rAd:Closed",
+        AdsGAEvents.AdaptersInitialized => "Adapters:Initialized",
+        AdsGAEvents.AdaptersNotInitialized => "Adapters:NotInitialized",
+        AdsGAEvents.InterstitialAdPaidEvent => "iAd:PaidEvent",
+        AdsGAEvents.RewardedAdPaidEvent => "rAd:PaidEvent",
+        AdsGAEvents.InterstitialAd_AtLoadingScreen_PaidEvent => "iAdOnLoading:PaidEvent",
+        AdsGAEvents.AppOpenAd_Load => "AppOpenAd:Request",
+        AdsGAEvents.AppOpenAd_Show => "AppOpenAd:ShowCall",
+        AdsGAEvents.AppOpenAd_Loaded => "AppOpenAd:Loaded",
+        AdsGAEvents.AppOpenAd_WillDisplay => "AppOpenAd:WillDisplay",
+        AdsGAEvents.AppOpenAd_DidDisplay => "AppOpenAd:Displayed",
+        AdsGAEvents.AppOpenAd_DidRecordImpression => "AppOpenAd:DidRecordImpression",
+        AdsGAEvents.AppOpenAd_PaidEvent => "AppOpenAd:PaidEvent",
+        AdsGAEvents.AppOpenAd_NoInventory => "AppOpenAd:NoInventory",
+        AdsGAEvents.AppOpenAd_Closed => "AppOpenAd:Closed",
+        AdsGAEvents.AppOpenAd_Clicked => "AppOpenAd:Clicked",
+        AdsGAEvents.AppOpenAd_FailToShow => "AppOpenAd:FailToShow",
+        AdsGAEvents.BannerAd_Load => "Banner:Request",
+        AdsGAEvents.BannerAd_Show => "Banner:ShowCall",
+        AdsGAEvents.BannerAd_Loaded => "Banner:Loaded",
+        AdsGAEvents.BannerAd_PaidEvent => "Banner:PaidEvent",
+        AdsGAEvents.BannerAd_NoInventory => "Banner:NoInventory",
+        AdsGAEvents.BannerAd_Closed => "Banner:Closed",
+        AdsGAEvents.BannerAd_Clicked => "Banner:Clicked",
+        AdsGAEvents.BannerAd_FailToShow => "Banner:FailToShow",
+        AdsGAEvents.Iad_RequestNoResponse => "iAd:ShowCallFailed:RequestNoResponse",
+        AdsGAEvents.Rad_RequestNoResponse => "rAd:ShowCallFailed:RequestNoResponse",
+        AdsGAEvents.iad_AplovinNotIntialized => "iAd:RequestFailed:AplovinNotIntialized",
+        AdsGAEvents.iad_AlreadyRequestInProcess => "iAd:RequestFailed:AlreadyRequestInProcess",
+        AdsGAEvents.iad_AlreadyLoaded => "iAd:RequestFailed:AlreadyLoaded",
+        AdsGAEvents.rad_AplovinNotIntialized => "rAd:RequestFailed:AplovinNotIntialized",
+        AdsGAEvents.rad_AlreadyRequestInProcess => "rAd:RequestFailed:AlreadyRequestInProcess",
+        AdsGAEvents.rad_AlreadyLoaded => "rAd:RequestFailed:AlreadyLoaded",
+        AdsGAEvents.iad_failedToShow => "iAd:ShowCallFailed",
+        AdsGAEvents.rad_failedToShow => "rAd:ShowCallFailed",
+        AdsGAEvents.iAdOnLoadingRequest => "iAdOnLoading:Request",
+        AdsGAEvents.iAdOnLoadingDisplayed => "iAdOnLoading:Displayed",
+        _ => null,
+    };
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+using Skyfling.Services;
+
+/// <summary>
+/// The static front of the analytics service. The component starts the service once, when it is
+/// created; after that the logging operations work from anywhere. Remote values "AdsDelay" and
+/// "RecursiveIadReq" are stored in the preference store whenever the service reports new ones.
+/// </summary>
+public sealed class GAHandler : Behaviour
+{
+    private const int OnboardingSessions = 3;
+
+    private static readonly (string Key, string Default, Action<int> Store)[] RemoteValues =
+    [
+        ("AdsDelay", "60", v => PreferenceHandler.AdsDelay = v),
+        ("RecursiveIadReq", "0", v => PreferenceHandler.RecursiveIadReq = v),
+    ];
+
+    public delegate void OnGAConfigsLoaded();
+
+    /// <summary>Raised after the remote values were stored; the game adds no handler.</summary>
+    public static event OnGAConfigsLoaded? OnGAConfigsLoaded_Event;
+
+    /// <param name="eventName">A ":"-separated path whose first part names the screen or feature.</param>
+    public static void LogDesignEvent(string eventName) => Send(a => a.AddDesignEvent(eventName));
+
+    /// <summary>
+    /// An onboarding step, "OnBoarding:Level:" + <c>SessionCount</c> + ":" + <paramref name="data"/>,
+    /// sent only during the first runs (<c>SessionCount</c> 3 or less).
+    /// </summary>
+    public static void DetailedLog(string data)
+    {
+        int session = PreferenceHandler.SessionCount;
+        if (session > OnboardingSessions) return;
+        LogDesignEvent($"OnBoarding:Level:{session.ToString(CultureInfo.InvariantCulture)}:{data}");
+    }
+
+    /// <summary>A progression event: first text "SessionCount", second <paramref name="Session"/> in decimal.</summary>
+    public static void LogProgressionEvent(ProgressionStatus status, int Session) =>
+        Send(a => a.AddProgressionEvent(status, "SessionCount", Session.ToString(CultureInfo.InvariantCulture)));
+
+    public static void LogResourceEvent(ResourceFlowType flowType, string currency, float amount, string itemType, string itemId) =>
+        Send(a => a.AddResourceEvent(flowType, currency, amount, itemType, itemId));
+
+    public static void LogAdEvent(AdAction adAction, AdType adType, string placement, string mediatorName) =>
+        Send(a => a.AddAdEvent(adAction, adType, mediatorName, placement));
+
+    public static void LogAdEvent(AdAction adAction, AdType adType, string placement, AdError noAdReady, string mediatorName) =>
+        Send(a => a.AddAdEvent(adAction, adType, mediatorName, placement, noAdReady));
+
+    protected override void Awake()
+    {
+        if (!ServiceRegistry.TryGet<IAnalytics>(out var analytics))
+        {
+            Skyfling.Engine.Log.Warning("GA: no analytics service is registered; nothing is reported.");
+            return;
+        }
+        // The service is started once per run, however many of these are created.
+        if (analytics.IsInitialized) return;
+        analytics.RemoteConfigsUpdated += OnRemoteConfigsUpdated;
+        analytics.Initialize();
+        Log("GA:Init called");
+    }
+
+    private static void OnRemoteConfigsUpdated()
+    {
+        if (!ServiceRegistry.TryGet<IAnalytics>(out var analytics)) return;
+        var stored = new List<string>();
+        foreach (var (key, defaultValue, store) in RemoteValues)
+        {
+            string text = analytics.GetRemoteConfigsValueAsString(key, defaultValue);
+            if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
+            {
+                // The values before this one stay stored; nothing after it is, and nobody hears of an update.
+                Skyfling.Engine.Log.Warning($"GA: the remote value {key} \"{text}\" is not a whole number; it and the values after it are not stored.");
+                return;
+            }
+            store(value);
+            stored.Add($"{key}={value.ToString(CultureInfo.InvariantCulture)}");
+        }
+        OnGAConfigsLoaded_Event?.Invoke();
+        Log($"GA:Remote configs loaded: {string.Join(", ", stored)}");
+    }
+
+    /// <summary>Hands the event to the analytics service; without one (a build or test that has none) it goes nowhere.</summary>
+    private static void Send(Action<IAnalytics> report)
+    {
+        if (ServiceRegistry.TryGet<IAnalytics>(out var analytics)) report(analytics);
+    }
+
+    private static void Log(string log) => Skyfling.Engine.Log.Info(log);
+}

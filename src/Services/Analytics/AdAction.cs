@@ -1,0 +1,12 @@
+namespace Skyfling.Services;
+
+/// <summary>The step of the ad flow an analytics ad event reports.</summary>
+public enum AdAction
+{
+    Clicked,
+    Show,
+    FailedShow,
+    RewardReceived,
+    Request,
+    Loaded,
+}

@@ -1,0 +1,9 @@
+namespace Skyfling.Services;
+
+/// <summary>Why an ad could not be shown, as the analytics service records it.</summary>
+public enum AdError
+{
+    Unknown,
+    Offline,
+    NoFill,
+}

@@ -1,0 +1,7 @@
+namespace Skyfling.Services;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+}

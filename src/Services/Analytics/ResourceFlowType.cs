@@ -1,0 +1,8 @@
+namespace Skyfling.Services;
+
+/// <summary>Whether a resource event adds to the player's stock (source) or spends from it (sink).</summary>
+public enum ResourceFlowType
+{
+    Source,
+    Sink,
+}

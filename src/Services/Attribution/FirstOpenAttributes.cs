@@ -1,0 +1,5 @@
+namespace Skyfling.Services;
+
+/// <summary>What the attribution service's first-open event carries.</summary>
+/// <param name="EventName">The custom event name it is reported under.</param>
+public sealed record FirstOpenAttributes(string EventName, IReadOnlyDictionary<string, string>? Properties = null, string? CheckId = null);

@@ -1,0 +1,137 @@
+using System.Text.Json;
+
+namespace Skyfling.Services;
+
+/// <summary>
+/// The attribution service of the desktop build: every call becomes one line of
+/// <c>&lt;data&gt;/attribution.jsonl</c>. Initialization succeeds for the app key of
+/// content/services.json after a made-up delay; events before a successful initialization are
+/// dropped with a warning.
+/// </summary>
+public sealed class LocalAttribution : IAttribution, IDisposable
+{
+    public const string FileName = "attribution.jsonl";
+
+    private readonly JsonlSink _sink;
+    private readonly string _appKey;
+    private readonly float _initSeconds;
+    private bool _preInitialized;
+    private bool _initialized;
+
+    public LocalAttribution(JsonlSink sink, string appKey, double initSeconds)
+    {
+        _sink = sink ?? throw new ArgumentNullException(nameof(sink));
+        ArgumentException.ThrowIfNullOrWhiteSpace(appKey);
+        _appKey = appKey;
+        _initSeconds = (float)initSeconds;
+    }
+
+    public string FilePath => _sink.Path;
+
+    public void PreInitialize(string appKey)
+    {
+        _preInitialized = true;
+        _sink.Write("preInit", json => json.WriteString("appKey", appKey));
+    }
+
+    public void Initialize(string appKey, AttributionConfig config, Action<int> onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        ArgumentNullException.ThrowIfNull(onComplete);
+        _sink.Write("init", json =>
+        {
+            json.WriteString("appKey", appKey);
+            WriteConfig(json, config);
+        });
+        int code = !_preInitialized ? AttributionResult.NotPreInitialized
+            : appKey != _appKey ? AttributionResult.UnknownAppKey
+            : AttributionResult.Success;
+        ServiceRunner.After(_initSeconds, () =>
+        {
+            _initialized = code == AttributionResult.Success;
+            _sink.Write("initResult", json => json.WriteNumber("code", code));
+            onComplete(code);
+        });
+    }
+
+    public void TrackCustomEvent(string eventName, IReadOnlyDictionary<string, string> attributes)
+    {
+        ArgumentNullException.ThrowIfNull(attributes);
+        Record("customEvent", eventName, json =>
+        {
+            json.WriteString("eventName", eventName);
+            WriteTexts(json, "attributes", attributes);
+        });
+    }
+
+    public void TrackFirstOpen(FirstOpenAttributes attributes)
+    {
+        ArgumentNullException.ThrowIfNull(attributes);
+        Record("firstOpen", attributes.EventName, json =>
+        {
+            json.WriteString("eventName", attributes.EventName);
+            WriteTexts(json, "properties", attributes.Properties);
+            json.WriteString("checkId", attributes.CheckId);
+        });
+    }
+
+    public void TrackAdImpression(AdImpression impression)
+    {
+        ArgumentNullException.ThrowIfNull(impression);
+        Record("adImpression", impression.AdId, json =>
+        {
+            json.WriteString("adPlatform", impression.AdPlatform);
+            json.WriteString("mediationPlatform", impression.MediationPlatform);
+            json.WriteString("adNetworkAppId", impression.AdNetworkAppId);
+            json.WriteString("adId", impression.AdId);
+            json.WriteNumber("adType", impression.AdType);
+            json.WriteNumber("ecpm", impression.Ecpm);
+            json.WriteString("currency", impression.Currency);
+            json.WriteBoolean("rendered", impression.Rendered);
+            WriteTexts(json, "customProperties", impression.CustomProperties);
+            json.WriteString("checkId", impression.CheckId);
+        });
+    }
+
+    public void Dispose() => _sink.Dispose();
+
+    private void Record(string kind, string what, Action<Utf8JsonWriter> fields)
+    {
+        if (!_initialized)
+        {
+            Log.Warning($"Attribution: {kind} \"{what}\" before a successful initialization; dropped.");
+            return;
+        }
+        _sink.Write(kind, fields);
+    }
+
+    private static void WriteConfig(Utf8JsonWriter json, AttributionConfig config)
+    {
+        json.WriteStartObject("config");
+        json.WriteBoolean("isUserInGdprRegion", config.IsUserInGdprRegion);
+        json.WriteBoolean("adPersonalizationEnabled", config.AdPersonalizationEnabled);
+        json.WriteBoolean("adUserDataEnabled", config.AdUserDataEnabled);
+        json.WriteBoolean("debugMode", config.DebugMode);
+        json.WriteBoolean("logging", config.Logging);
+        json.WriteBoolean("report2G", config.Report2G);
+        json.WriteBoolean("coppa", config.Coppa);
+        json.WriteBoolean("kidsApp", config.KidsApp);
+        json.WriteBoolean("delayedDeepLinks", config.DelayedDeepLinks);
+        if (config.AttributionWaitIntervalSeconds is { } wait) json.WriteNumber("attributionWaitIntervalSeconds", wait);
+        else json.WriteNull("attributionWaitIntervalSeconds");
+        json.WriteString("socialAppId", config.SocialAppId);
+        json.WriteEndObject();
+    }
+
+    private static void WriteTexts(Utf8JsonWriter json, string name, IReadOnlyDictionary<string, string>? texts)
+    {
+        if (texts == null)
+        {
+            json.WriteNull(name);
+            return;
+        }
+        json.WriteStartObject(name);
+        foreach (var (key, value) in texts) json.WriteString(key, value);
+        json.WriteEndObject();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Skyfling.Services;
+
+/// <summary>The analytics and crash-reporting service: named events with ordered parameters.</summary>
+public interface ICrashAnalytics
+{
+    void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters);
+}

@@ -1,0 +1,38 @@
+namespace Skyfling.Services;
+
+/// <summary>
+/// The crash-reporting analytics service of the desktop build: every event becomes one line of
+/// <c>&lt;data&gt;/crash-analytics.jsonl</c>, its parameters an object in the order given.
+/// </summary>
+public sealed class LocalCrashAnalytics : ICrashAnalytics, IDisposable
+{
+    public const string FileName = "crash-analytics.jsonl";
+
+    private readonly JsonlSink _sink;
+
+    public LocalCrashAnalytics(JsonlSink sink)
+    {
+        _sink = sink ?? throw new ArgumentNullException(nameof(sink));
+    }
+
+    public string FilePath => _sink.Path;
+
+    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(parameters);
+        _sink.Write("event", json =>
+        {
+            json.WriteString("name", name);
+            json.WriteStartObject("parameters");
+            foreach (var p in parameters)
+            {
+                if (p.IsText) json.WriteString(p.Name, p.Text);
+                else json.WriteNumber(p.Name, p.Number);
+            }
+            json.WriteEndObject();
+        });
+    }
+
+    public void Dispose() => _sink.Dispose();
+}

@@ -1,0 +1,7 @@
+namespace Skyfling.Services;
+
+/// <summary>A desktop has no vibration motor: the request is only noted in the log.</summary>
+public sealed class DesktopHaptics : IHaptics
+{
+    public void Vibrate(int milliseconds) => Log.Debug($"Haptics: a {milliseconds} ms vibration (none on the desktop).");
+}

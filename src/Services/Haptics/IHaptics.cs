@@ -1,0 +1,7 @@
+namespace Skyfling.Services;
+
+/// <summary>The device's vibration motor.</summary>
+public interface IHaptics
+{
+    void Vibrate(int milliseconds);
+}
