@@ -59,28 +59,36 @@ internal sealed class CrashRig : IDisposable
 
     public ParticlePoolManager Pools { get; private set; } = null!;
 
+    /// <summary>Only when built with the UI.</summary>
     public UIManager UI { get; private set; } = null!;
 
     public Dictionary<Obstacle, Collider> Obstacles { get; } = new();
 
     public Collider Ground => Obstacles[Obstacle.Ground];
 
-    /// <summary>Builds the scene with the plane resting on the floor; it wakes now and starts on the next frame.</summary>
-    public CrashRig Build()
+    /// <summary>
+    /// Builds the scene with the plane resting on the floor; it wakes now and starts on the next
+    /// frame. Without <paramref name="withUI"/> there is no UI manager; without
+    /// <paramref name="withEffectTemplates"/> the pools have nothing to copy.
+    /// </summary>
+    public CrashRig Build(bool withUI = true, bool withEffectTemplates = true)
     {
         Resources.Register("Effects/Dust", () => new GameObject("Dust"));
         Resources.Register("Effects/Splash", () => new GameObject("Splash"));
         Harness.Create("Effects", go =>
         {
             var pools = go.AddComponent<ParticlePoolManager>();
-            pools.particleTemplate1 = Resources.Load("Effects/Dust");
-            pools.particleTemplate2 = Resources.Load("Effects/Splash");
+            if (withEffectTemplates)
+            {
+                pools.particleTemplate1 = Resources.Load("Effects/Dust");
+                pools.particleTemplate2 = Resources.Load("Effects/Splash");
+            }
             pools.particleParent1 = new GameObject("DustPool", go.transform).transform;
             pools.particleParent2 = new GameObject("SplashPool", go.transform).transform;
             Pools = pools;
         });
         BuildWorld();
-        BuildUI();
+        if (withUI) BuildUI();
         BuildPlane();
         return this;
     }
@@ -90,6 +98,13 @@ internal sealed class CrashRig : IDisposable
     {
         Place(Fly2Centre, Vector3.Zero);
         Assert.True(Harness.StepUntil(() => Handler.checkCollision, maxFrames: 5), "The plane never started controlled flight.");
+    }
+
+    /// <summary>Flies the plane into the "Fly2" volume along the track at <paramref name="speed"/> m/s and runs until controlled flight has begun.</summary>
+    public void FlyThroughFly2(float speed)
+    {
+        Place(Fly2Centre - new Vector3(0f, 0f, 8f), new Vector3(0f, 0f, speed));
+        Assert.True(Harness.StepUntil(() => Handler.checkCollision, maxFrames: 50), "The plane never started controlled flight.");
     }
 
     /// <summary>Lets the plane fall onto (or into) an obstacle from 1.5 m above its top, then runs <paramref name="seconds"/>.</summary>

@@ -1,18 +1,19 @@
 using Skyfling.Services;
+using Skyfling.Services.Testing;
 
 namespace Skyfling.Game.Tests.Crash;
 
 /// <summary>
-/// Everything a run sends out, in order, while the journal lives: sound and music requests, the
-/// crash and end-of-run static events, and vibrations (it stands in for the haptics service).
-/// Entries read "sound planeHit", "music Flying", "music stop", "event flyNow2", "vibrate 50".
+/// What a run sends out while the journal lives: sound and music requests and the crash and
+/// end-of-run static events in order (entries read "sound planeHit", "music Flying", "music stop",
+/// "event flyNow2"), and the vibrations asked of the haptics service, which it stands in for.
 /// Create it after the harness: the harness starts with no services.
 /// </summary>
-internal sealed class RunJournal : IHaptics, IDisposable
+internal sealed class RunJournal : IDisposable
 {
     public RunJournal()
     {
-        ServiceRegistry.Register<IHaptics>(this);
+        ServiceRegistry.Register<IHaptics>(Haptics);
         SoundManager.OnPlaySound += Sound;
         SoundManager.OnPlayMusic += Music;
         SoundManager.OnStopMusic += MusicStop;
@@ -25,12 +26,12 @@ internal sealed class RunJournal : IHaptics, IDisposable
 
     public List<string> Entries { get; } = new();
 
+    public RecordingHaptics Haptics { get; } = new();
+
     /// <summary>The sound-effect names requested, in order.</summary>
     public List<string> Sounds => Entries.Where(e => e.StartsWith("sound ", StringComparison.Ordinal)).Select(e => e[6..]).ToList();
 
     public int Count(string entry) => Entries.Count(e => e == entry);
-
-    public void Vibrate(int milliseconds) => Entries.Add($"vibrate {milliseconds}");
 
     public void Dispose()
     {

@@ -60,6 +60,7 @@ internal sealed class RunEndRig : IDisposable
 
     public MeterHandler Meter { get; private set; } = null!;
 
+    /// <summary>Only when built with the UI.</summary>
     public UIManager UI { get; private set; } = null!;
 
     public GameObject FlagPole { get; private set; } = null!;
@@ -72,7 +73,8 @@ internal sealed class RunEndRig : IDisposable
 
     public GameObject Reward => UI.reward!;
 
-    public RunEndRig Build()
+    /// <summary>Builds the scene; without <paramref name="withUI"/> there is no UI manager.</summary>
+    public RunEndRig Build(bool withUI = true)
     {
         BestDistance = DataAsset.Create<DBInt>("DistanceDB", v => v.Key = BestDistanceKey);
         BestFlagHeight = DataAsset.Create<DBFloat>("FlagYPosp", v => v.Key = BestFlagHeightKey);
@@ -82,7 +84,7 @@ internal sealed class RunEndRig : IDisposable
             go.transform.position = new Vector3(0f, FloorTop - 0.5f, 500f);
             go.AddComponent<BoxCollider>().size = new Vector3(40f, 1f, 1200f);
         });
-        BuildUI();
+        if (withUI) BuildUI();
         BuildPlane();
         BuildMeter();
         return this;

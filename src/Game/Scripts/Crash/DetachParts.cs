@@ -61,10 +61,6 @@ public sealed class DetachParts : Behaviour
 
     private bool IsWing => leftWing || rightWing;
 
-    /// <summary>Twist magnitude (N·m) for a wing touching the ground while the body moves at <paramref name="bodySpeed"/> m/s.</summary>
-    public static float TorqueFor(float bodySpeed) =>
-        bodySpeed < RestingSpeed ? RestingTorque : MathF.Min(bodySpeed, TorqueSpeedLimit) * TorquePerSpeed;
-
     /// <summary>Handler of <see cref="PlaneTriggerHandler.flyNow2"/>: the part takes part in collisions.</summary>
     public void EnableTheColliders()
     {
@@ -75,8 +71,7 @@ public sealed class DetachParts : Behaviour
     /// <summary>Ties the part to the body with a joint that snaps under almost any load.</summary>
     public void AddJoints()
     {
-        var body = planeController is { IsDestroyed: false } controller ? controller.GetComponent<Rigidbody>() : null;
-        if (body == null || body == GetComponent<Rigidbody>()) return;
+        if (PlaneBody() is not { } body) return;
         if (colliderGO is { IsDestroyed: false } part) part.isTrigger = false;
         var joint = GetComponent<FixedJoint>() ?? gameObject.AddComponent<FixedJoint>();
         rb = GetComponent<Rigidbody>() ?? AddMovingBody(body);
@@ -106,8 +101,7 @@ public sealed class DetachParts : Behaviour
     {
         var contactPoint = HasClosestPoint(other) ? other.ClosestPoint(transform.position) : transform.position;
         InstantiateDustParticle(contactPoint);
-        var body = planeController is { IsDestroyed: false } controller ? controller.GetComponent<Rigidbody>() : null;
-        if (body != null)
+        if (PlaneBody() is { } body)
         {
             float torque = TorqueFor(body.velocity.magnitude);
             if (leftWing) body.AddTorque(Vector3.down * torque);
@@ -209,6 +203,12 @@ public sealed class DetachParts : Behaviour
         body.angularVelocity = plane.angularVelocity;
         return body;
     }
+
+    /// <summary>Twist magnitude (N·m) for a wing touching the ground while the body moves at <paramref name="bodySpeed"/> m/s.</summary>
+    private static float TorqueFor(float bodySpeed) =>
+        bodySpeed < RestingSpeed ? RestingTorque : MathF.Min(bodySpeed, TorqueSpeedLimit) * TorquePerSpeed;
+
+    private Rigidbody? PlaneBody() => planeController is { IsDestroyed: false } controller ? controller.GetComponent<Rigidbody>() : null;
 
     private void ShowDust(Vector3 position, Quaternion rotation)
     {

@@ -36,6 +36,9 @@ public sealed class DistanceTracker : Behaviour
     /// <summary>Supplies the income multiplier of the coin preview.</summary>
     public PlaneUpgradeData? currentValues;
 
+    // The text is rebuilt only when the whole metres change, so a flight makes no garbage per frame.
+    private int _shownMetres = -1;
+
     /// <summary>Handler of <see cref="PlaneForceSystem.planeReleased"/>: counting starts and the distance shows.</summary>
     public void StartDistance()
     {
@@ -80,7 +83,11 @@ public sealed class DistanceTracker : Behaviour
         previousPosition = position;
         int metres = WholeMetres();
         currentDistance?.SetValue(metres);
-        if (UIManager.instance is { IsDestroyed: false, distanceText: { } text }) text.text = metres.ToString(CultureInfo.InvariantCulture) + " M";
+        if (metres != _shownMetres && UIManager.instance is { IsDestroyed: false, distanceText: { } text })
+        {
+            text.text = metres.ToString(CultureInfo.InvariantCulture) + " M";
+            _shownMetres = metres;
+        }
         if (distanceDB != null && metres > distanceDB.GetValue())
         {
             // The height first: it is not flushed by itself, the best distance's write flushes both together.

@@ -75,6 +75,9 @@ public sealed class MeterHandler : Behaviour
     /// <summary>Found among the plane's descendants when the end sequence starts.</summary>
     public FlagHandling? flagHandling;
 
+    // The read-out is rebuilt only when the whole km/h change, so a flight makes no garbage per frame.
+    private int _shownKmh = -1;
+
     /// <summary>Raised during the end sequence (twice on a record run): the end-of-run camera takes over.</summary>
     public static event Action? showReward;
 
@@ -127,7 +130,12 @@ public sealed class MeterHandler : Behaviour
     {
         if (targetRB is not { IsDestroyed: false } body || !body.gameObject.activeInHierarchy) return;
         speed = body.velocity.magnitude * MetresPerSecondToKmh;
-        if (kmhText != null) kmhText.text = ((int)speed).ToString(CultureInfo.InvariantCulture) + "\nKM/H";
+        int kmh = (int)speed;
+        if (kmhText != null && kmh != _shownKmh)
+        {
+            kmhText.text = kmh.ToString(CultureInfo.InvariantCulture) + "\nKM/H";
+            _shownKmh = kmh;
+        }
         if (needlePivot != null)
         {
             float t = Mathf.Clamp01(speed / maxSpeed);

@@ -146,7 +146,7 @@ public sealed class PlaneForceSystem : Behaviour
         planeReleased?.Invoke();
         SoundManager.OnPlaySound?.Invoke("PlaneLaunch");
         dragObject?.SetActive(false);
-        if (MediationHandler.Instance is { IsDestroyed: false } ads) ads.Invoke(nameof(MediationHandler.LoadRewardedVideo), RewardedPreloadDelay);
+        MediationHandler.Instance?.Invoke(nameof(MediationHandler.LoadRewardedVideo), RewardedPreloadDelay);
         GAHandler.LogProgressionEvent(ProgressionStatus.Start, PreferenceHandler.SessionCount);
         GAHandler.DetailedLog("ReleaseToFly");
     }

@@ -80,13 +80,14 @@ public sealed class ControlledFlightStartTests : IDisposable
     }
 
     [Fact]
-    public void A_jointed_part_stays_on_the_body_through_free_flight()
+    public void A_part_jointed_in_fast_flight_stays_on_the_body()
     {
         _rig.Build();
-        _rig.PassFly2();
-        _rig.Place(new Vector3(0f, 60f, 0f), new Vector3(0f, 5f, 25f));
 
-        _rig.Harness.StepSeconds(1.5f);
+        _rig.FlyThroughFly2(speed: 30f);
+        var tailBody = _rig.Tail.GetComponent<Rigidbody>()!;
+        Assert.True(Vector3.Distance(_rig.Body.velocity, tailBody.velocity) < 0.5f, $"The tail starts at {tailBody.velocity}, the body flies at {_rig.Body.velocity}.");
+        _rig.Harness.StepSeconds(1f);
 
         Assert.NotNull(_rig.Tail.GetComponent<FixedJoint>());
         var offset = _rig.Plane.transform.InverseTransformPoint(_rig.Tail.transform.position);

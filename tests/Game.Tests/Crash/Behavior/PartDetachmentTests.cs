@@ -95,6 +95,8 @@ public sealed class PartDetachmentTests : IDisposable
         _rig.PassFly2();
 
         _rig.DropOnto(Obstacle.Water, seconds: 1f);
+        // Out of the water and into it again.
+        _rig.DropOnto(Obstacle.Water, seconds: 0.5f);
 
         Assert.Equal(4, _rig.Journal.Sounds.Count(s => s == "PlaneDropsInWater"));
         Assert.Equal(4, _rig.ActiveEffects(_rig.Pools.particleParent2!));

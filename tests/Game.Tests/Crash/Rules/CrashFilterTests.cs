@@ -40,7 +40,7 @@ public sealed class CrashFilterTests : IDisposable
         Assert.Equal(expected == Outcome.GroundCrash ? 1 : 0, _rig.Journal.Count("sound planeHit"));
         Assert.Equal(expected == Outcome.GroundCrash ? 1 : 0, _rig.Journal.Count("event planeHitsGround"));
         Assert.Equal(expected == Outcome.WaterCrash ? 1 : 0, _rig.Journal.Count("event planeIsInWater"));
-        Assert.Equal(expected == Outcome.None ? 0 : 1, _rig.Journal.Count("vibrate 50"));
+        Assert.Equal(Enumerable.Repeat(50, expected == Outcome.None ? 0 : 1), _rig.Journal.Haptics.Vibrations);
         Assert.Equal(expected == Outcome.None ? 0 : 1, _rig.Journal.Count("music stop"));
     }
 
@@ -58,7 +58,7 @@ public sealed class CrashFilterTests : IDisposable
 
         Assert.True(_rig.Handler.isOnGround);
         Assert.Equal(1, _rig.Journal.Count("sound planeHit"));
-        Assert.Equal(1, _rig.Journal.Count("vibrate 50"));
+        Assert.Equal([50], _rig.Journal.Haptics.Vibrations);
         Assert.Equal(1, _rig.Journal.Count("event planeHitsGround"));
     }
 
@@ -87,7 +87,7 @@ public sealed class CrashFilterTests : IDisposable
         _rig.DropOnto(obstacle);
 
         Assert.True(PlaneController.isPlaneCrashed);
-        Assert.Equal(vibrations, _rig.Journal.Count("vibrate 50"));
+        Assert.Equal(Enumerable.Repeat(50, vibrations), _rig.Journal.Haptics.Vibrations);
     }
 
     [Fact]

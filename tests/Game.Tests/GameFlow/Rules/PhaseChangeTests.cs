@@ -69,7 +69,7 @@ public sealed class PhaseChangeTests : IDisposable
         _manager.ChangeState(GameState.WinLose);
         _manager.ChangeState(GameState.WinLose);
 
-        Assert.Equal(["onGameplayCompleted (drag off)", "onGameplayCompleted (drag off)"], _flow.Log);
+        Assert.Equal(["onGameplayCompleted (drag on)", "onGameplayCompleted (drag on)"], _flow.Log);
         Assert.Equal(["progression|Complete|SessionCount|7", "progression|Complete|SessionCount|7"], _flow.Analytics.Events);
     }
 

@@ -37,7 +37,7 @@ public sealed class MediationHandlerTests : IDisposable
     public void A_destroyed_front_is_no_instance_and_the_next_one_takes_its_place()
     {
         var first = _s.CreateAdsManager();
-        Object.Destroy(first.gameObject);
+        EngineObject.Destroy(first.gameObject);
         _s.Harness.Step();
         Assert.Null(MediationHandler.Instance);
 

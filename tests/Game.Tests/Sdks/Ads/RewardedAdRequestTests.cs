@@ -44,12 +44,13 @@ public sealed class RewardedAdRequestTests : IDisposable
         _s.Analytics.Events.Clear();
 
         bool shown = RewardedAdRequest.TryShow(CurrencyPlacement.ChestReward, Grant, "ChestReward:AdNotLoaded");
+        Assert.Equal(["ChestReward:AdNotLoaded", "Applovin Max:rAd:Request"], _s.Analytics.DesignEvents);
+        // Even a stray reward notification grants nothing: no show stored this button's reward.
         _s.Ads.DeliverReward();
         _s.Harness.StepSeconds(1f);
 
         Assert.False(shown);
         Assert.Equal(1, _toasts);
-        Assert.Equal(["ChestReward:AdNotLoaded", "Applovin Max:rAd:Request"], _s.Analytics.DesignEvents);
         Assert.Equal([_s.AndroidAdUnit], _s.Ads.LoadRequests);
         Assert.Empty(_s.Ads.ShowRequests);
         Assert.Equal(0, _granted);

@@ -37,7 +37,7 @@ public sealed class MaxConsentTests : IDisposable
     {
         var (consent, _) = CreateConsent();
         CreateConsent();
-        Object.Destroy(consent.gameObject);
+        EngineObject.Destroy(consent.gameObject);
         _s.Harness.Step();
 
         GameEvents.OnUpdateGameConsent();

@@ -66,7 +66,7 @@ public sealed class TableValidationTests : IDisposable
     [Fact]
     public void A_table_that_lands_exactly_on_the_limit_is_valid()
     {
-        // 21 × 9.2380952 in single precision overshoots 194 by a rounding step.
+        // 21 steps of 194/21 from 56 add up to 250.00006 in single precision.
         string path = Write("edge.json", Text(UpgradeTableKind.Slingshot, t =>
         {
             for (int i = 1; i <= 21; i++) t[i].slingshotForce = 194f / 21f;
