@@ -46,7 +46,8 @@ public sealed class LocalServices : IDisposable
         var adSettings = AdSimulationSettings.Load(Path.Combine(settings.ContentDirectory, AdSimulationSettings.FileName));
         var remote = RemoteConfigSettings.Load(Path.Combine(settings.ContentDirectory, RemoteConfigSettings.FileName));
 
-        var network = new MachineNetworkReachability { Offline = settings.Offline };
+        var network = settings.NetworkInterfaces is { } interfaces ? new MachineNetworkReachability(interfaces) : new MachineNetworkReachability();
+        network.Offline = settings.Offline;
         var adUnits = new[] { config.AndroidIds.RewardedAdUnitId, config.IosIds.RewardedAdUnitId };
         var ads = new LocalAdNetwork(adSettings, config.MediationSdkKey, adUnits, network) { Mode = settings.AdMode };
         var analytics = new LocalAnalytics(Sink(settings, LocalAnalytics.FileName), config.AnalyticsGameKey, remote);

@@ -1,3 +1,5 @@
+using System.Net.NetworkInformation;
+
 namespace Skyfling.Services;
 
 /// <summary>Where the local services keep their files, where their content is, and how the App set them.</summary>
@@ -14,4 +16,7 @@ public sealed record ServiceSettings
 
     /// <summary>The network counts as unreachable (<c>--offline</c>).</summary>
     public bool Offline { get; init; }
+
+    /// <summary>Lists the network interfaces reachability looks at; null asks the machine (tests hand in their own).</summary>
+    public Func<IReadOnlyList<NetworkInterface>>? NetworkInterfaces { get; init; }
 }
