@@ -1,0 +1,149 @@
+using System.CommandLine;
+using System.Globalization;
+using Skyfling.Engine.Scenarios;
+
+namespace Skyfling.App;
+
+/// <summary>
+/// The options of <c>skyfling</c>. Every value is checked here, so a bad command line gets one
+/// clear message per fault (and exit code 2) before anything starts.
+/// </summary>
+public sealed class AppCommandLine
+{
+    private const int MaxWindowSide = 16384;
+    private const int MaxFrameRate = 1000;
+
+    private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window: no drawing, no sound device, frames as fast as possible." };
+    private readonly Option<int?> _autoplay = Whole("--autoplay", "N", "Let the bot play N whole runs.", 1, 100_000);
+    private readonly Option<bool> _bench = new("--bench") { Description = "Measure frame times and memory in the window; prints one JSON object." };
+    private readonly Option<int?> _seed = Whole("--seed", "N", "Seed of the game's randomness.", int.MinValue, int.MaxValue);
+    private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for preferences, logs and screenshots.", HelpName = "DIR" };
+    private readonly Option<int?> _width = Whole("--width", "W", "Window width in pixels (540).", 1, MaxWindowSide);
+    private readonly Option<int?> _height = Whole("--height", "H", "Window height in pixels (960).", 1, MaxWindowSide);
+    private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start fullscreen (F11 toggles)." };
+    private readonly Option<int?> _fps = Whole("--fps", "N", "Hold the window to N frames per second.", 1, MaxFrameRate);
+    private readonly Option<bool> _uncapped = new("--uncapped") { Description = "Do not wait between frames." };
+    private readonly Option<bool> _offline = new("--offline") { Description = "Behave as if there were no network." };
+    private readonly Option<string?> _ads = new("--ads") { Description = "How the local ad network answers: fill, nofill, fail or slow.", HelpName = "MODE" };
+    private readonly Option<bool> _reset = new("--reset") { Description = "Delete the saved preferences (prefs.json) before starting." };
+    private readonly Option<string?> _screenshot = new("--screenshot") { Description = $"Save frame N (--frames, {LaunchOptions.DefaultScreenshotFrames} if not given) as a PNG and exit.", HelpName = "PATH" };
+    private readonly Option<int?> _frames = Whole("--frames", "N", "Stop after N frames.", 1, int.MaxValue);
+    private readonly Option<string?> _scenario = new("--scenario") { Description = $"What to open ({LaunchOptions.DefaultScenario}).", HelpName = "NAME" };
+    private readonly Option<string?> _script = new("--script") { Description = "Scripted input: click@X,Y@FRAME or key@NAME@FRAME, separated by ';' (X, Y in pixels from the top left).", HelpName = "STEPS" };
+
+    public AppCommandLine()
+    {
+        Root = new RootCommand("Skyfling: pull the slingshot, fling the plane, fly as far as you can.")
+        {
+            _headless, _autoplay, _bench, _seed, _dataDir, _width, _height, _fullscreen, _fps, _uncapped,
+            _offline, _ads, _reset, _screenshot, _frames, _scenario, _script,
+        };
+    }
+
+    public RootCommand Root { get; }
+
+    /// <summary>The options of a parse that had no errors.</summary>
+    public LaunchOptions Read(ParseResult result)
+    {
+        bool headless = result.GetValue(_headless);
+        string? screenshot = result.GetValue(_screenshot);
+        int? frames = result.GetValue(_frames) ?? (screenshot != null ? LaunchOptions.DefaultScreenshotFrames : null);
+        return new LaunchOptions
+        {
+            Headless = headless,
+            Autoplay = result.GetValue(_autoplay),
+            Bench = result.GetValue(_bench),
+            Seed = result.GetValue(_seed),
+            DataDirectory = result.GetValue(_dataDir),
+            Width = result.GetValue(_width) ?? Skyfling.Engine.Screen.DefaultWidth,
+            Height = result.GetValue(_height) ?? Skyfling.Engine.Screen.DefaultHeight,
+            Fullscreen = result.GetValue(_fullscreen),
+            FrameRate = result.GetValue(_uncapped) ? -1 : result.GetValue(_fps),
+            Offline = result.GetValue(_offline),
+            Ads = result.GetValue(_ads) is { } ads ? ParseAds(ads) : null,
+            Reset = result.GetValue(_reset),
+            ScreenshotPath = screenshot,
+            Frames = frames,
+            Scenario = result.GetValue(_scenario) ?? LaunchOptions.DefaultScenario,
+            Script = result.GetValue(_script) is { } script ? InputScript.Parse(script) : InputScript.Empty,
+        };
+    }
+
+    /// <summary>Faults between options, once each option on its own has parsed; empty when the command line is good.</summary>
+    public IReadOnlyList<string> Check(ParseResult result)
+    {
+        var errors = new List<string>();
+        bool headless = result.GetValue(_headless), bench = result.GetValue(_bench);
+        string? screenshot = result.GetValue(_screenshot);
+        if (result.GetValue(_fps).HasValue && result.GetValue(_uncapped)) errors.Add("--fps and --uncapped contradict each other; give one.");
+        if (headless && screenshot != null) errors.Add("--screenshot needs the window; drop --headless.");
+        if (headless && bench) errors.Add("--bench measures the window; drop --headless.");
+        if (headless && result.GetValue(_fullscreen)) errors.Add("--fullscreen needs the window; drop --headless.");
+        if (bench && screenshot != null) errors.Add("--bench and --screenshot are separate runs; give one.");
+        if (bench && result.GetValue(_frames).HasValue) errors.Add("--bench runs a fixed number of frames; drop --frames.");
+        if (result.GetValue(_autoplay).HasValue) errors.Add("--autoplay needs the game's scenes and bot, which this build does not have yet.");
+        if (screenshot != null && !IsLegalPath(screenshot)) errors.Add($"--screenshot: \"{screenshot}\" is not a usable file path.");
+        if (result.GetValue(_dataDir) is { } dir && !IsLegalPath(dir)) errors.Add($"--data-dir: \"{dir}\" is not a usable folder path.");
+        if (result.GetValue(_ads) is { } ads && ParseAds(ads) == null) errors.Add($"--ads: \"{ads}\" is not one of fill, nofill, fail, slow.");
+        if (result.GetValue(_scenario) is { } name && !ScenarioCatalog.TryGet(name, out _))
+            errors.Add($"--scenario: no scenario \"{name}\"; known: {string.Join(", ", ScenarioCatalog.Names)}.");
+        if (result.GetValue(_script) is { } script)
+        {
+            try
+            {
+                InputScript.Parse(script);
+            }
+            catch (FormatException e)
+            {
+                errors.Add(e.Message);
+            }
+        }
+        return errors;
+    }
+
+    /// <summary>A whole-number option that reports a word or an out-of-range number in its own words.</summary>
+    private static Option<int?> Whole(string name, string helpName, string description, int min, int max) => new(name)
+    {
+        Description = description,
+        HelpName = helpName,
+        CustomParser = argument =>
+        {
+            string token = argument.Tokens.Count > 0 ? argument.Tokens[^1].Value : "";
+            if (!int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+            {
+                argument.AddError($"{name}: \"{token}\" is not a whole number.");
+                return null;
+            }
+            if (value < min || value > max)
+            {
+                string range = max == int.MaxValue ? $"{min} or more" : $"from {min} to {max}";
+                argument.AddError($"{name}: {value} is out of range; give a whole number {range}.");
+                return null;
+            }
+            return value;
+        },
+    };
+
+    private static AdsMode? ParseAds(string text) => text.ToLowerInvariant() switch
+    {
+        "fill" => AdsMode.Fill,
+        "nofill" => AdsMode.NoFill,
+        "fail" => AdsMode.Fail,
+        "slow" => AdsMode.Slow,
+        _ => null,
+    };
+
+    private static bool IsLegalPath(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path) || path.IndexOfAny(Path.GetInvalidPathChars()) >= 0) return false;
+        try
+        {
+            Path.GetFullPath(path);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Skyfling.App;
+
+/// <summary>What the command line asked for, checked and with defaults filled in.</summary>
+public sealed record LaunchOptions
+{
+    public const string DefaultScenario = "visual-test";
+
+    /// <summary>Frames a screenshot run renders when <c>--frames</c> is not given.</summary>
+    public const int DefaultScreenshotFrames = 60;
+
+    /// <summary>The pace when neither <c>--fps</c> nor <c>--uncapped</c> is given.</summary>
+    public const int DefaultFrameRate = 60;
+
+    public bool Headless { get; init; }
+
+    /// <summary>Whole runs the bot plays.</summary>
+    public int? Autoplay { get; init; }
+
+    public bool Bench { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    public int Width { get; init; } = Skyfling.Engine.Screen.DefaultWidth;
+
+    public int Height { get; init; } = Skyfling.Engine.Screen.DefaultHeight;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Frame rate the window is held to; −1 runs uncapped; null leaves it to the game.</summary>
+    public int? FrameRate { get; init; }
+
+    public bool Offline { get; init; }
+
+    public AdsMode? Ads { get; init; }
+
+    public bool Reset { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames to run before stopping; null runs until the game quits or the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public string Scenario { get; init; } = DefaultScenario;
+
+    public InputScript Script { get; init; } = InputScript.Empty;
+}

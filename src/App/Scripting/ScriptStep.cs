@@ -1,0 +1,13 @@
+using System.Numerics;
+using Skyfling.Engine;
+
+namespace Skyfling.App;
+
+/// <summary>
+/// One scripted input: a left click at <see cref="Position"/> (window pixels from the top left,
+/// as in a screenshot) or a key tap, pressed on <see cref="Frame"/> and released on the next.
+/// </summary>
+public readonly record struct ScriptStep(int Frame, Vector2? Position, KeyCode Key)
+{
+    public bool IsClick => Position.HasValue;
+}

@@ -1,0 +1,65 @@
+using Skyfling.Engine;
+using Skyfling.Engine.UI;
+
+namespace Skyfling.Backend.Raylib;
+
+/// <summary>Draws <see cref="DebugOverlay"/>: frame rate and GPU counts, then the game's lines. Formats without allocating.</summary>
+internal sealed class DebugOverlayRenderer(TextRenderer text)
+{
+    private const float TextSize = 16f;
+    private const float Margin = 8f;
+    private const double RateWindowSeconds = 0.5;
+
+    private readonly char[] _line = new char[128];
+    private double _windowStart = double.NaN;
+    private int _windowFrames;
+    private double _framesPerSecond;
+
+    /// <summary>Called once per presented frame with the wall time.</summary>
+    public void CountFrame(double now)
+    {
+        if (double.IsNaN(_windowStart)) _windowStart = now;
+        _windowFrames++;
+        if (now - _windowStart < RateWindowSeconds) return;
+        _framesPerSecond = _windowFrames / (now - _windowStart);
+        _windowStart = now;
+        _windowFrames = 0;
+    }
+
+    public void Draw(int width, in RenderStats previousFrame, ref RenderStats stats)
+    {
+        float lineHeight = TextSize * TextLayout.LineSpacing;
+        int lines = 1 + DebugOverlay.lineCount;
+        RaylibApi.DrawRectangle(0, 0, width, (int)(Margin * 2 + lines * lineHeight), new Raylib_cs.Color(0, 0, 0, 150));
+
+        int length = 0;
+        Append(ref length, "FPS ");
+        Append(ref length, _framesPerSecond, "F1");
+        Append(ref length, "   ms ");
+        Append(ref length, _framesPerSecond > 0 ? 1000.0 / _framesPerSecond : 0.0, "F2");
+        Append(ref length, "   draws ");
+        Append(ref length, previousFrame.DrawCalls, "D");
+        Append(ref length, "   tris ");
+        Append(ref length, previousFrame.Triangles, "D");
+        DrawLine(_line.AsSpan(0, length), 0, width, Color.yellow, ref stats);
+        for (int i = 0; i < DebugOverlay.lineCount; i++) DrawLine(DebugOverlay.GetLine(i), i + 1, width, Color.white, ref stats);
+    }
+
+    private void DrawLine(ReadOnlySpan<char> line, int index, int width, Color color, ref RenderStats stats)
+    {
+        var box = new Rect(Margin, Margin + index * TextSize * TextLayout.LineSpacing, width - 2 * Margin, TextSize);
+        text.Draw(line, null, TextSize, box, TextAnchor.UpperLeft, color, wrap: false, 1f, Color.black, ref stats);
+    }
+
+    private void Append(ref int length, string part)
+    {
+        int n = Math.Min(part.Length, _line.Length - length);
+        part.AsSpan(0, n).CopyTo(_line.AsSpan(length));
+        length += n;
+    }
+
+    private void Append<T>(ref int length, T value, string format) where T : ISpanFormattable
+    {
+        if (value.TryFormat(_line.AsSpan(length), out int written, format, System.Globalization.CultureInfo.InvariantCulture)) length += written;
+    }
+}

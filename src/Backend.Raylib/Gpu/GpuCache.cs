@@ -1,0 +1,42 @@
+namespace Skyfling.Backend.Raylib;
+
+/// <summary>
+/// GPU copies of engine objects, made on first use and kept by object. An object that no renderer
+/// asked for during <see cref="MaxIdleFrames"/> frames has its GPU copy released, so meshes and
+/// textures the game dropped do not pile up in video memory; one that comes back is uploaded again.
+/// </summary>
+internal abstract class GpuCache<TKey, TEntry> : IDisposable
+    where TKey : class
+    where TEntry : GpuCacheEntry
+{
+    public const int MaxIdleFrames = 600;
+    private const int SweepInterval = 120;
+
+    private readonly List<TKey> _expired = new();
+
+    protected Dictionary<TKey, TEntry> Entries { get; } = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Releases what has been idle too long; cheap on the frames in between.</summary>
+    public void Sweep(int frame)
+    {
+        if (frame % SweepInterval != 0) return;
+        foreach (var (key, entry) in Entries)
+        {
+            if (frame - entry.LastUsedFrame > MaxIdleFrames) _expired.Add(key);
+        }
+        foreach (var key in _expired)
+        {
+            Release(Entries[key]);
+            Entries.Remove(key);
+        }
+        _expired.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in Entries.Values) Release(entry);
+        Entries.Clear();
+    }
+
+    protected abstract void Release(TEntry entry);
+}

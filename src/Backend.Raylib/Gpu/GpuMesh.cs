@@ -1,0 +1,20 @@
+namespace Skyfling.Backend.Raylib;
+
+/// <summary>One engine mesh on the GPU: raylib's mesh with room for <see cref="VertexCapacity"/> vertices.</summary>
+internal sealed class GpuMesh : GpuCacheEntry
+{
+    public Raylib_cs.Mesh Native;
+
+    public int VertexCapacity;
+
+    public int IndexCapacity;
+
+    /// <summary>Indices in use; the rest of the capacity is spare room for a growing dynamic mesh.</summary>
+    public int IndexCount;
+
+    /// <summary>Set once the mesh changed after its first upload: its buffers are then updated in place.</summary>
+    public bool Dynamic;
+
+    /// <summary>Too large for 16-bit indices; reported once and never drawn.</summary>
+    public bool Rejected;
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Raylib_cs;
+using Skyfling.Engine;
+using EngineMesh = Skyfling.Engine.Rendering.Mesh;
+
+namespace Skyfling.Backend.Raylib;
+
+/// <summary>
+/// Engine meshes as raylib meshes in raylib's space (mirrored z, reversed winding). A mesh is
+/// uploaded on first use; when its version changes it is rewritten in place while it fits,
+/// otherwise re-created with room to grow.
+/// </summary>
+internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
+{
+    /// <summary>raylib indexes with 16 bits; room kept for growth stays within their range.</summary>
+    private const int IndexRange = ushort.MaxValue + 1;
+
+    private const int PositionBuffer = 0;
+    private const int TexCoordBuffer = 1;
+    private const int NormalBuffer = 2;
+    private const int ColorBuffer = 3;
+
+    /// <summary>The GPU copy to draw this frame, or null when the mesh cannot be drawn.</summary>
+    public GpuMesh? Get(EngineMesh mesh, int frame)
+    {
+        if (!Entries.TryGetValue(mesh, out var gpu))
+        {
+            gpu = new GpuMesh();
+            Entries.Add(mesh, gpu);
+            Upload(mesh, gpu, mesh.vertexCount, mesh.indexCount, dynamic: false);
+        }
+        else if (gpu.Version != mesh.Version)
+        {
+            if (!gpu.Rejected && gpu.Dynamic && mesh.vertexCount <= gpu.VertexCapacity && mesh.indexCount <= gpu.IndexCapacity)
+            {
+                Rewrite(mesh, gpu);
+            }
+            else
+            {
+                // A mesh that changes once is likely to change again: give it room and dynamic buffers.
+                Release(gpu);
+                Upload(mesh, gpu, Math.Max(mesh.vertexCount, gpu.VertexCapacity * 2), Math.Max(mesh.indexCount, gpu.IndexCapacity * 2), dynamic: true);
+            }
+        }
+        gpu.LastUsedFrame = frame;
+        return gpu.Rejected || gpu.IndexCount == 0 ? null : gpu;
+    }
+
+    protected override void Release(GpuMesh gpu)
+    {
+        if (gpu.Native.VaoId != 0 || gpu.Native.Vertices != null) RaylibApi.UnloadMesh(gpu.Native);
+        gpu.Native = default;
+    }
+
+    private void Upload(EngineMesh mesh, GpuMesh gpu, int vertexCapacity, int indexCapacity, bool dynamic)
+    {
+        if (!Accept(mesh, gpu)) return;
+        vertexCapacity = Math.Min(Math.Max(vertexCapacity, 1), IndexRange);
+        indexCapacity = Math.Max(indexCapacity - indexCapacity % 3, 3);
+        gpu.VertexCapacity = vertexCapacity;
+        gpu.IndexCapacity = indexCapacity;
+        gpu.Dynamic = dynamic;
+        gpu.Native = new Raylib_cs.Mesh
+        {
+            VertexCount = vertexCapacity,
+            TriangleCount = indexCapacity / 3,
+            // raylib frees these with the mesh, so they come from its allocator.
+            Vertices = (float*)RaylibApi.MemAlloc((uint)(vertexCapacity * sizeof(Vector3))),
+            TexCoords = (float*)RaylibApi.MemAlloc((uint)(vertexCapacity * sizeof(Vector2))),
+            Normals = (float*)RaylibApi.MemAlloc((uint)(vertexCapacity * sizeof(Vector3))),
+            Colors = (byte*)RaylibApi.MemAlloc((uint)(vertexCapacity * 4)),
+            Indices = (ushort*)RaylibApi.MemAlloc((uint)(indexCapacity * sizeof(ushort))),
+        };
+        Fill(mesh, gpu);
+        RaylibApi.UploadMesh(ref gpu.Native, dynamic);
+    }
+
+    private void Rewrite(EngineMesh mesh, GpuMesh gpu)
+    {
+        if (!Accept(mesh, gpu)) return;
+        Fill(mesh, gpu);
+        int vertices = mesh.vertexCount;
+        ref var native = ref gpu.Native;
+        RaylibApi.UpdateMeshBuffer(native, PositionBuffer, native.Vertices, vertices * sizeof(Vector3), 0);
+        RaylibApi.UpdateMeshBuffer(native, TexCoordBuffer, native.TexCoords, vertices * sizeof(Vector2), 0);
+        RaylibApi.UpdateMeshBuffer(native, NormalBuffer, native.Normals, vertices * sizeof(Vector3), 0);
+        RaylibApi.UpdateMeshBuffer(native, ColorBuffer, native.Colors, vertices * 4, 0);
+        Rlgl.UpdateVertexBufferElements(native.VboId[Raylib_cs.Mesh.VboIdIndexIndices], native.Indices, gpu.IndexCount * sizeof(ushort), 0);
+    }
+
+    /// <summary>Writes the engine mesh into the CPU side of the raylib mesh, converted to raylib's space.</summary>
+    private static void Fill(EngineMesh mesh, GpuMesh gpu)
+    {
+        ref var native = ref gpu.Native;
+        int count = mesh.vertexCount;
+        var positions = new Span<Vector3>(native.Vertices, count);
+        var normals = new Span<Vector3>(native.Normals, count);
+        var uvs = new Span<Vector2>(native.TexCoords, count);
+        var colors = new Span<Raylib_cs.Color>(native.Colors, count);
+        var sourceNormals = mesh.normals;
+        var sourceUvs = mesh.uv;
+        var sourceColors = mesh.colors;
+        for (int i = 0; i < count; i++)
+        {
+            positions[i] = RaylibSpace.Position(mesh.vertices[i]);
+            normals[i] = i < sourceNormals.Length ? RaylibSpace.Direction(sourceNormals[i]) : Vector3.UnitY;
+            uvs[i] = i < sourceUvs.Length ? sourceUvs[i] : Vector2.Zero;
+            colors[i] = i < sourceColors.Length ? ColorConvert.ToRaylib(sourceColors[i]) : Raylib_cs.Color.White;
+        }
+        int indices = Math.Min(mesh.indexCount - mesh.indexCount % 3, gpu.IndexCapacity);
+        RaylibSpace.ReverseWinding(mesh.triangles.AsSpan(0, indices), new Span<ushort>(native.Indices, indices));
+        gpu.IndexCount = indices;
+    }
+
+    /// <summary>Takes the mesh's version; a mesh that cannot be drawn is reported when it turns bad, not every frame.</summary>
+    private static bool Accept(EngineMesh mesh, GpuMesh gpu)
+    {
+        gpu.Version = mesh.Version;
+        string? problem = Validate(mesh);
+        if (problem != null && !gpu.Rejected) Log.Error($"Mesh \"{mesh.name}\" is not drawn: {problem}");
+        gpu.Rejected = problem != null;
+        return problem == null;
+    }
+
+    /// <summary>Why the mesh cannot go to the GPU, or null when it can.</summary>
+    private static string? Validate(EngineMesh mesh)
+    {
+        if (mesh.vertexCount > EngineMesh.MaxVertexCount) return $"{mesh.vertexCount} vertices, more than the {EngineMesh.MaxVertexCount} one mesh may have; split it.";
+        if (mesh.vertexCount > mesh.vertices.Length || mesh.indexCount > mesh.triangles.Length)
+            return $"counts ({mesh.vertexCount} vertices, {mesh.indexCount} indices) exceed its arrays.";
+        var indices = mesh.triangles.AsSpan(0, mesh.indexCount);
+        foreach (int index in indices)
+        {
+            if ((uint)index >= (uint)mesh.vertexCount) return $"index {index} is outside its {mesh.vertexCount} vertices.";
+        }
+        return null;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Skyfling.Backend.Raylib;
+
+/// <summary>How the window opens.</summary>
+public sealed record RaylibBackendOptions
+{
+    public int Width { get; init; } = Skyfling.Engine.Screen.DefaultWidth;
+
+    public int Height { get; init; } = Skyfling.Engine.Screen.DefaultHeight;
+
+    public bool Fullscreen { get; init; }
+
+    public string Title { get; init; } = "Skyfling";
+
+    /// <summary>Opens the sound device (the benchmark runs without).</summary>
+    public bool Audio { get; init; } = true;
+}

@@ -1,0 +1,4 @@
+namespace Skyfling.Backend.Raylib;
+
+/// <summary>A line of laid-out text: a slice of the string and its width in pixels.</summary>
+internal readonly record struct TextLine(int Start, int Length, float Width);

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Skyfling.Engine.Rendering;
+
+namespace Skyfling.Backend.Raylib;
+
+/// <summary>One mesh to draw for one camera this frame.</summary>
+internal struct DrawItem
+{
+    public GpuMesh Mesh;
+    public Material Material;
+
+    /// <summary>Object-to-world in raylib's space and layout.</summary>
+    public Matrix4x4 Transform;
+
+    /// <summary>Camera-space depth of the mesh's centre.</summary>
+    public float Depth;
+}

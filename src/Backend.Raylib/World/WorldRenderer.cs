@@ -1,0 +1,176 @@
+using System.Numerics;
+using Raylib_cs;
+using Skyfling.Engine;
+using Skyfling.Engine.Rendering;
+using EngineMaterial = Skyfling.Engine.Rendering.Material;
+
+namespace Skyfling.Backend.Raylib;
+
+/// <summary>
+/// The 3D part of the frame: the sky, then for each camera in depth order the opaque meshes and
+/// then the transparent ones far to near, lit by <see cref="LitShader"/>.
+/// </summary>
+internal sealed unsafe class WorldRenderer : IDisposable
+{
+    private readonly GpuMeshCache _meshes = new();
+    private readonly GpuTextureCache _textures;
+    private readonly LitShader _shader = new();
+    private readonly List<Camera> _cameras = new();
+    private DrawItem[] _opaque = new DrawItem[256];
+    private float[] _opaqueKeys = new float[256];
+    private DrawItem[] _transparent = new DrawItem[64];
+    private float[] _transparentKeys = new float[64];
+    private Raylib_cs.Material _material;
+
+    public WorldRenderer(GpuTextureCache textures)
+    {
+        _textures = textures;
+        _material = RaylibApi.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+    }
+
+    public void Draw(int width, int height, int frame, ref RenderStats stats)
+    {
+        SortCameras();
+        SkyPainter.Paint(_cameras.Count > 0 ? _cameras[0] : null, width, height);
+        if (_cameras.Count == 0) return;
+
+        var projection2D = Rlgl.GetMatrixProjection();
+        var view2D = Rlgl.GetMatrixModelview();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        foreach (var camera in _cameras) DrawCamera(camera, (float)width / height, frame, ref stats);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetMatrixProjection(projection2D);
+        Rlgl.SetMatrixModelView(view2D);
+        _meshes.Sweep(frame);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        // Not UnloadMaterial: that would also unload the shader and whatever texture the map last held.
+        RaylibApi.MemFree(_material.Maps);
+        _shader.Dispose();
+    }
+
+    private void DrawCamera(Camera camera, float aspect, int frame, ref RenderStats stats)
+    {
+        var t = camera.transform;
+        Vector3 eye = RaylibSpace.Position(t.position);
+        Vector3 forward = RaylibSpace.Direction(t.forward);
+        Vector3 up = RaylibSpace.Direction(t.up);
+        Matrix4x4 view = Raymath.MatrixLookAt(eye, eye + forward, up);
+        Matrix4x4 projection = camera.orthographic
+            ? Raymath.MatrixOrtho(-camera.orthographicSize * aspect, camera.orthographicSize * aspect, -camera.orthographicSize, camera.orthographicSize, camera.nearClipPlane, camera.farClipPlane)
+            : Raymath.MatrixPerspective(camera.fieldOfView * MathF.PI / 180f, aspect, camera.nearClipPlane, camera.farClipPlane);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+        _shader.SetScene(eye);
+
+        var frustum = new ViewFrustum(camera, aspect);
+        Collect(camera, frustum, frame, ref stats, out int opaqueCount, out int transparentCount);
+
+        // Opaque near to far, so the depth test rejects hidden pixels before they are shaded;
+        // transparent far to near, so each blends over what lies behind it. Sorting by a key array
+        // with the default comparer does not allocate.
+        Array.Sort(_opaqueKeys, _opaque, 0, opaqueCount);
+        Array.Sort(_transparentKeys, _transparent, 0, transparentCount);
+        var opaque = _opaque.AsSpan(0, opaqueCount);
+        Rlgl.EnableDepthMask();
+        // Opaque pixels replace what is there: blending them would only cost time.
+        Rlgl.DisableColorBlend();
+        foreach (ref readonly var item in opaque) Submit(in item, frame, ref stats);
+        Rlgl.EnableColorBlend();
+
+        var transparent = _transparent.AsSpan(0, transparentCount);
+        Rlgl.DisableDepthMask();
+        foreach (ref readonly var item in transparent) Submit(in item, frame, ref stats);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+    }
+
+    private void Collect(Camera camera, in ViewFrustum frustum, int frame, ref RenderStats stats, out int opaqueCount, out int transparentCount)
+    {
+        opaqueCount = 0;
+        transparentCount = 0;
+        var renderers = Renderer.Active;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if ((renderer.layerBit & camera.cullingMask) == 0) continue;
+            if (!renderer.TryGetDrawData(out var mesh, out var localToWorld) || renderer.material is not { } material) continue;
+            // Asked for before culling, so meshes out of view are kept on the GPU, not swept.
+            var gpu = _meshes.Get(mesh, frame);
+            if (gpu == null) continue;
+
+            Vector3 center = Vector3.Transform((mesh.boundsMin + mesh.boundsMax) * 0.5f, localToWorld);
+            float radius = (mesh.boundsMax - mesh.boundsMin).Length() * 0.5f * MaxScale(localToWorld);
+            if (!frustum.MaySee(center, radius))
+            {
+                stats.Culled++;
+                continue;
+            }
+            var item = new DrawItem
+            {
+                Mesh = gpu,
+                Material = material,
+                Transform = RaylibSpace.Matrix(localToWorld),
+                Depth = frustum.Depth(center),
+            };
+            if (material.transparent || material.additive) Append(ref _transparent, ref _transparentKeys, ref transparentCount, item, -item.Depth);
+            else Append(ref _opaque, ref _opaqueKeys, ref opaqueCount, item, item.Depth);
+        }
+    }
+
+    private void Submit(in DrawItem item, int frame, ref RenderStats stats)
+    {
+        EngineMaterial material = item.Material;
+        _shader.SetMaterial(material);
+        if (material.additive) Rlgl.SetBlendMode(BlendMode.Additive);
+        else if (material.transparent) Rlgl.SetBlendMode(BlendMode.Alpha);
+        if (material.doubleSided) Rlgl.DisableBackfaceCulling();
+        else Rlgl.EnableBackfaceCulling();
+
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = _textures.Get(material.mainTexture, frame), Width = 1, Height = 1, Mipmaps = 1 };
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(material.color);
+        var mesh = item.Mesh.Native;
+        mesh.TriangleCount = item.Mesh.IndexCount / 3;
+        RaylibApi.DrawMesh(mesh, _material, item.Transform);
+        stats.Add(1, mesh.TriangleCount);
+    }
+
+    /// <summary>Cameras draw in increasing depth; insertion sort keeps the frame free of allocations.</summary>
+    private void SortCameras()
+    {
+        _cameras.Clear();
+        var all = Camera.allCameras;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (!all[i].isActiveAndEnabled) continue;
+            int at = _cameras.Count;
+            while (at > 0 && _cameras[at - 1].depth > all[i].depth) at--;
+            _cameras.Insert(at, all[i]);
+        }
+    }
+
+    private static float MaxScale(in Matrix4x4 m)
+    {
+        float x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        float y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        float z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    private static void Append(ref DrawItem[] items, ref float[] keys, ref int count, in DrawItem item, float key)
+    {
+        if (count == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+            Array.Resize(ref keys, items.Length);
+        }
+        keys[count] = key;
+        items[count++] = item;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Skyfling.EndToEnd.Tests;
+
+/// <summary>The window tests share one display.</summary>
+[CollectionDefinition(Name)]
+public sealed class XDisplayCollection : ICollectionFixture<XDisplay>
+{
+    public const string Name = "X display";
+}

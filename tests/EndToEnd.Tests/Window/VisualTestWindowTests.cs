@@ -1,0 +1,152 @@
+using Skyfling.Engine;
+using Skyfling.Engine.Scenarios.VisualTest;
+
+namespace Skyfling.EndToEnd.Tests.Window;
+
+/// <summary>
+/// The visual test in a real window: the screenshot shows sky, world, text and a button that
+/// answers a click; the F12 and F3 keys do their jobs.
+/// </summary>
+[Collection(XDisplayCollection.Name)]
+public sealed class VisualTestWindowTests(XDisplay display) : IDisposable
+{
+    private const int Frames = 20;
+    private static readonly (int R, int G, int B) TitleRgb = Bytes(VisualTestScene.TitleColor);
+
+    private readonly TempFolder _folder = new();
+
+    [WindowFact]
+    public void Screenshot_shows_the_sky_gradient_the_lit_world_and_the_title()
+    {
+        var layout = VisualTestLayout.Compute();
+        var image = Screenshot("plain.png");
+
+        Assert.Equal((VisualTestLayout.Width, VisualTestLayout.Height), (image.Width, image.Height));
+        Assert.True(DistinctColours(image) >= 40, "The picture is (nearly) one flat colour.");
+
+        // Right of the title, above the horizon: sky only, blue, and lighter further down.
+        var high = image[525, 6];
+        var low = image[525, 200];
+        Assert.True(IsBlueish(high) && IsBlueish(low), $"Sky is not blue: {high} at the top, {low} lower down.");
+        Assert.True(Luminance(low) > Luminance(high) + 15, $"Sky does not lighten toward the horizon: {high} above {low}.");
+
+        double inTitle = Fraction(image, layout.Title, p => Near(p, TitleRgb, 70));
+        // The strip above the title, right of the coin counter.
+        double inSky = Fraction(image, new Rect(200, 0, VisualTestLayout.Width - 200, 60), p => Near(p, TitleRgb, 70));
+        Assert.True(inTitle > 0.03, $"Only {inTitle:P1} of the title's box has the title colour.");
+        Assert.True(inSky < 0.001, $"The title colour shows in the empty sky ({inSky:P2}).");
+
+        // Below the horizon and above the UI panel: hills, trees and grass, lit.
+        double green = Fraction(image, new Rect(0, 320, VisualTestLayout.Width, 100), p => p.G > p.R + 10 && p.G > p.B + 10);
+        Assert.True(green > 0.1, $"Only {green:P1} of the world band is green: the 3D world is missing.");
+    }
+
+    [WindowFact]
+    public void Clicking_the_button_changes_its_look()
+    {
+        var button = VisualTestLayout.Compute().ToggleButton;
+        var before = Screenshot("before.png");
+        var x = (int)button.center.X;
+        var y = (int)button.center.Y;
+        var after = Screenshot("after.png", "--script", $"click@{x},{y}@5");
+
+        // The left end of the button, clear of its label.
+        var strip = new Rect(button.x + button.width * 0.06f, button.y + button.height * 0.3f, button.width * 0.12f, button.height * 0.4f);
+        var (r0, _, b0) = Mean(before, strip);
+        var (r1, _, b1) = Mean(after, strip);
+        Assert.True(b0 > r0 + 40, $"Before the click the button should be blue; mean red {r0:F0}, blue {b0:F0}.");
+        Assert.True(r1 > b1 + 40, $"After the click the button should be orange; mean red {r1:F0}, blue {b1:F0}.");
+    }
+
+    [WindowFact]
+    public void F12_saves_a_screenshot_into_the_data_folder()
+    {
+        string data = _folder["data"];
+        var result = AppRunner.Run(["--frames", "6", "--data-dir", data, "--script", "key@F12@3"], Display);
+        Assert.True(result.ExitCode == 0, $"skyfling exited {result.ExitCode}: {result.Stderr}");
+
+        string folder = Path.Combine(data, "screenshots");
+        var shot = Assert.Single(Directory.Exists(folder) ? Directory.GetFiles(folder, "*.png") : []);
+        var image = PngImage.Load(shot);
+        Assert.Equal((VisualTestLayout.Width, VisualTestLayout.Height), (image.Width, image.Height));
+        Assert.True(DistinctColours(image) >= 40, "The F12 screenshot is (nearly) one flat colour.");
+    }
+
+    [WindowFact]
+    public void F3_lays_the_debug_overlay_over_the_top_of_the_screen()
+    {
+        var plain = Screenshot("plain.png");
+        var overlaid = Screenshot("overlay.png", "--script", "key@F3@3");
+
+        // The overlay's dark band darkens the sky behind it; the sky further down stays as it was.
+        Assert.True(Luminance(overlaid[525, 12]) < Luminance(plain[525, 12]) - 40, $"No overlay: {plain[525, 12]} became {overlaid[525, 12]}.");
+        Assert.True(Math.Abs(Luminance(overlaid[525, 200]) - Luminance(plain[525, 200])) < 5, "The overlay covers more than the top of the screen.");
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    private Dictionary<string, string?> Display => new() { ["DISPLAY"] = display.Name };
+
+    private PngImage Screenshot(string name, params string[] extra)
+    {
+        string path = _folder[name];
+        var result = AppRunner.Run(["--screenshot", path, "--frames", Frames.ToString(), "--data-dir", _folder["data"], .. extra], Display);
+        Assert.True(result.ExitCode == 0, $"skyfling exited {result.ExitCode}: {result.Stderr}{result.Stdout}");
+        return PngImage.Load(path);
+    }
+
+    private static int DistinctColours(PngImage image)
+    {
+        var seen = new HashSet<int>();
+        for (int y = 0; y < image.Height; y += 3)
+        {
+            for (int x = 0; x < image.Width; x += 3)
+            {
+                var p = image[x, y];
+                seen.Add((p.R >> 4) << 8 | (p.G >> 4) << 4 | p.B >> 4);
+            }
+        }
+        return seen.Count;
+    }
+
+    private static double Fraction(PngImage image, Rect box, Func<(byte R, byte G, byte B, byte A), bool> test)
+    {
+        int hits = 0, total = 0;
+        for (int y = (int)box.yMin; y < (int)box.yMax; y++)
+        {
+            for (int x = (int)box.xMin; x < (int)box.xMax; x++)
+            {
+                total++;
+                if (test(image[x, y])) hits++;
+            }
+        }
+        return total == 0 ? 0 : (double)hits / total;
+    }
+
+    private static (double R, double G, double B) Mean(PngImage image, Rect box)
+    {
+        double r = 0, g = 0, b = 0;
+        int n = 0;
+        for (int y = (int)box.yMin; y < (int)box.yMax; y++)
+        {
+            for (int x = (int)box.xMin; x < (int)box.xMax; x++)
+            {
+                var p = image[x, y];
+                r += p.R;
+                g += p.G;
+                b += p.B;
+                n++;
+            }
+        }
+        return (r / n, g / n, b / n);
+    }
+
+    private static (int R, int G, int B) Bytes(Color c) => ((int)(c.r * 255 + 0.5f), (int)(c.g * 255 + 0.5f), (int)(c.b * 255 + 0.5f));
+
+    private static bool IsBlueish((byte R, byte G, byte B, byte A) p) => p.B > p.R + 30 && p.B >= p.G;
+
+    private static double Luminance((byte R, byte G, byte B, byte A) p) => 0.2126 * p.R + 0.7152 * p.G + 0.0722 * p.B;
+
+    private static bool Near((byte R, byte G, byte B, byte A) p, (int R, int G, int B) c, int distance) =>
+        Math.Abs(p.R - c.R) + Math.Abs(p.G - c.G) + Math.Abs(p.B - c.B) <= distance;
+}
