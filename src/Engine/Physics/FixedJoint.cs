@@ -15,6 +15,8 @@ public sealed class FixedJoint : Behaviour
     private Rigidbody? _connectedBody;
     private float _breakForce = float.PositiveInfinity;
     private float _breakTorque = float.PositiveInfinity;
+    private Vector3 _peakForce;
+    private Vector3 _peakTorque;
     private bool _enableCollision;
     private bool _changed = true;
 
@@ -81,11 +83,23 @@ public sealed class FixedJoint : Behaviour
     }
 
     /// <summary>After a step: measures the weld; true when it must break.</summary>
-    internal bool Measure(float substepDelta)
+    /// <summary>Keeps the strongest load of the step's substeps, so a jolt in any of them counts.</summary>
+    internal void Sample(float substepDelta)
     {
         var weld = Native!;
-        currentForce = weld.BallSocket.Impulse.ToNumerics() / substepDelta;
-        currentTorque = weld.FixedAngle.Impulse.ToNumerics() / substepDelta;
+        var force = weld.BallSocket.Impulse.ToNumerics() / substepDelta;
+        var torque = weld.FixedAngle.Impulse.ToNumerics() / substepDelta;
+        if (force.LengthSquared() > _peakForce.LengthSquared()) _peakForce = force;
+        if (torque.LengthSquared() > _peakTorque.LengthSquared()) _peakTorque = torque;
+    }
+
+    /// <summary>Ends the step: the peak load becomes the current one; true when it breaks the joint.</summary>
+    internal bool Measure()
+    {
+        currentForce = _peakForce;
+        currentTorque = _peakTorque;
+        _peakForce = Vector3.Zero;
+        _peakTorque = Vector3.Zero;
         return currentForce.Length() > _breakForce || currentTorque.Length() > _breakTorque;
     }
 

@@ -48,6 +48,7 @@ internal sealed class PhysicsWorld : IDisposable
             NarrowPhaseFilter = filter,
         };
         Native.PreSubStep += ApplySubstep;
+        Native.PostSubStep += SampleJoints;
     }
 
     public static PhysicsWorld Instance => _current ??= new PhysicsWorld();
@@ -232,11 +233,19 @@ internal sealed class PhysicsWorld : IDisposable
         foreach (var body in _accelerated) body.ApplySubstep(_substepDelta);
     }
 
+    private void SampleJoints(TimeStep step)
+    {
+        foreach (var joint in _joints)
+        {
+            if (joint.Native != null) joint.Sample(_substepDelta);
+        }
+    }
+
     private void MeasureJoints()
     {
         foreach (var joint in _joints)
         {
-            if (joint.Native == null || !joint.Measure(_substepDelta)) continue;
+            if (joint.Native == null || !joint.Measure()) continue;
             float force = joint.currentForce.Length();
             RemoveWeld(joint);
             joint.Broken = true;
