@@ -21,16 +21,20 @@ public sealed class MediationHandlerTests : IDisposable
     }
 
     [Fact]
-    public void A_later_front_leaves_the_instance_alone_and_is_not_removed()
+    public void A_later_front_leaves_the_instance_alone_is_not_removed_and_reports_nothing_twice()
     {
-        var first = _s.CreateAdsManager();
+        var first = _s.CreateAdsManager(sessionCount: 4);
 
-        var second = _s.CreateAdsManager();
-        _s.Harness.Step();
+        var second = _s.CreateAdsManager(sessionCount: 4);
+        _s.Harness.StepSeconds(5f);
+        _s.Ads.DeliverLoaded();
 
         Assert.Same(first, MediationHandler.Instance);
         Assert.True(second);
         Assert.NotEqual("DontDestroyOnLoad", second.gameObject.scene.name);
+        Assert.Equal(8, _s.Ads.RewardedHandlerCount);
+        Assert.Single(_s.Ads.LoadRequests);
+        Assert.Equal(["Applovin Max:Initialized", "Applovin Max:rAd:Request", "Applovin Max:rAd:Loaded"], _s.Analytics.DesignEvents);
     }
 
     [Fact]

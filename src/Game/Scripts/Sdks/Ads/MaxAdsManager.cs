@@ -6,7 +6,7 @@ using Skyfling.Services;
 /// failed loads after 2^min(6, <see cref="retryRewardedAttempt"/>) seconds (8, 16, 32, 64, 64…),
 /// shows the ad for a named placement and runs the stored reward 0.3 s after the service reports
 /// the reward earned. Every step goes to analytics. It does nothing until it is activated while
-/// the service is initialized.
+/// the service is initialized, and nothing at all unless it is <see cref="MediationHandler.Instance"/>.
 /// </summary>
 public sealed class MaxAdsManager : MediationHandler
 {
@@ -80,6 +80,8 @@ public sealed class MaxAdsManager : MediationHandler
     {
         _appId = andridMaxId.AppId;
         _rewardedAdId = andridMaxId.MAX_REWARDED_AD_ID;
+        // A copy made by a later load of the game scene stays inert: the instance already reports everything once.
+        if (Instance != this) return;
         var sdk = Sdk;
         if (!sdk.IsInitialized) return;
         Log.Debug($"Ads: app {_appId}, rewarded ad unit {_rewardedAdId}.");
