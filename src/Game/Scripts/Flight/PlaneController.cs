@@ -145,7 +145,7 @@ public sealed class PlaneController : Behaviour
     /// <summary>Pitch input swings the velocity onto the nose; the sideways test is signed, so only rightward input blocks it.</summary>
     private void AdjustDirectionWithForce()
     {
-        if (planeRB == null || MathF.Abs(verticalInput) <= InputThreshold || isPlaneCrashed || MathF.Abs(horizontalInput) >= InputThreshold) return;
+        if (planeRB == null || MathF.Abs(verticalInput) <= InputThreshold || isPlaneCrashed || horizontalInput >= InputThreshold) return;
         planeRB.velocity = transform.forward * planeRB.velocity.magnitude;
     }
 
