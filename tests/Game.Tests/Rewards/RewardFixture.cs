@@ -2,14 +2,16 @@ using BaseArchitecture.Variables;
 using Skyfling.Engine.Testing;
 using Skyfling.Engine.UI;
 using Skyfling.Game.Tests.Framework.Preferences;
+using Skyfling.Services;
+using Skyfling.Services.Testing;
 
 namespace Skyfling.Game.Tests.Rewards;
 
 /// <summary>
 /// A reward screen at the end of a run in a loaded "Gameplay" scene, built by hand from plain
 /// objects: both panels with their button groups, a pointer the test places, four highlights with
-/// labels, a wallet (300 coins), a game manager, a scripted ad front and a fly-in over a pile of
-/// 20 icons. The tween components are stand-ins on their own objects, so a test moves the pointer
+/// labels, a wallet (300 coins), a game manager, a scripted ad front, recorded analytics and a
+/// fly-in over a pile of 20 icons. The tween components are stand-ins on their own objects, so a test moves the pointer
 /// itself. Counts the reloads of "Gameplay" and the <see cref="PreferenceHandler.SessionCount"/>
 /// each one saw. Set the session count before <see cref="Show"/>.
 /// </summary>
@@ -19,6 +21,7 @@ internal sealed class RewardFixture : IDisposable
 
     public RewardFixture(float incomeMultiplier = 1f, int distance = 100)
     {
+        ServiceRegistry.Register<IAnalytics>(Analytics);
         Wallet = DataAsset.Create<EconomyManager>("Wallet");
         Upgrades = DataAsset.Create<PlaneUpgradeData>("PlaneUpgradeData");
         Upgrades.incomeMultiplier = incomeMultiplier;
@@ -28,6 +31,10 @@ internal sealed class RewardFixture : IDisposable
         Harness.Step();
         SessionCountsAtReload.Clear();
         Ads = Harness.Create("Ads", go => go.AddComponent<ScriptedAds>()).GetComponent<ScriptedAds>()!;
+        GameManager = Harness.Create("GameManager", go => go.AddComponent<GameManager>()).GetComponent<GameManager>()!;
+        Harness.Step();
+        // What the game scene reported before the run ended is not the screen's.
+        Analytics.Events.Clear();
     }
 
     public HeadlessHarness Harness => _sandbox.Harness;
@@ -40,12 +47,14 @@ internal sealed class RewardFixture : IDisposable
 
     public ScriptedAds Ads { get; }
 
+    public RecordingAnalytics Analytics { get; } = new();
+
     /// <summary>One entry per reload of "Gameplay" after the first load: the session count the new scene saw.</summary>
     public List<int> SessionCountsAtReload { get; } = new();
 
     public Reward Reward { get; private set; } = null!;
 
-    public GameManager GameManager { get; private set; } = null!;
+    public GameManager GameManager { get; }
 
     public CoinPile Coins { get; private set; } = null!;
 
@@ -60,7 +69,6 @@ internal sealed class RewardFixture : IDisposable
     /// <summary>The end of the run activates the screen; it starts on the next frame.</summary>
     public Reward Show(Action<Reward>? configure = null)
     {
-        GameManager = Harness.Create("GameManager", go => go.AddComponent<GameManager>()).GetComponent<GameManager>()!;
         Harness.Create("Reward", go =>
         {
             go.AddComponent<RectTransform>();

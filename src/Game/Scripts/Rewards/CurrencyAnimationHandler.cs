@@ -110,7 +110,7 @@ public sealed class CurrencyAnimationHandler : Behaviour
 
     /// <summary>
     /// The stream: icons leave 1 ÷ (icons in the pile) seconds apart and each is put back at rest
-    /// when it has shrunk away; ends 1.5 s after the last would have arrived, raising nothing.
+    /// when it has shrunk away; ends the flight time plus 1.5 s after the start, raising nothing.
     /// </summary>
     public IEnumerator HandleCurrency(CurrencySettings settings, Vector3 spawnPosition, Vector3 targetPosition, int amount, bool isDeduction)
     {

@@ -249,16 +249,7 @@ public sealed class Reward : Behaviour
         if (_granted) return;
         PlaySound(TapSound);
         GAHandler.LogDesignEvent("RewardScreen:DoubleReward:Clicked");
-        var ads = MediationHandler.Instance is { IsDestroyed: false } live ? live : null;
-        if (ads != null && ads.IsRewardedAdReady())
-        {
-            ads.SetRewardedPlacement(CurrencyPlacement.DoubleReward);
-            ads.ShowRewardedVideo(() => OnVideoRewardEarned(rewardAction));
-            return;
-        }
-        GameEvents.OnNoAdsToastShow();
-        GAHandler.LogDesignEvent("RewardScreen:DoubleReward:AdNotLoaded");
-        ads?.LoadRewardedVideo();
+        RewardedAdRequest.TryShow(CurrencyPlacement.DoubleReward, () => OnVideoRewardEarned(rewardAction), "RewardScreen:DoubleReward:AdNotLoaded");
     }
 
     /// <summary>The plain panel's video reward: twice the base coins; the scene reloads 2.5 s later.</summary>
@@ -327,7 +318,7 @@ public sealed class Reward : Behaviour
 
     protected override void OnEnable()
     {
-        if (PreferenceHandler.SessionCount > PreloadAfterRuns && MediationHandler.Instance is { IsDestroyed: false } ads) ads.LoadRewardedVideo();
+        if (PreferenceHandler.SessionCount > PreloadAfterRuns) MediationHandler.Instance?.LoadRewardedVideo();
     }
 
     protected override void Start()
