@@ -1,0 +1,245 @@
+using Skyfling.Engine.Cameras;
+using Skyfling.Engine.Rendering;
+using Skyfling.Engine.UI;
+
+/// <summary>
+/// A small scripted player that plays whole runs through the real scenes, with the same input a
+/// person gives: it taps play on the main menu, presses the slingshot's handle where the camera
+/// shows it, pulls it straight back past full stretch and lets go, keeps the plane's nose up with
+/// the arrow keys once it may steer, and takes the plain reward. Call <see cref="Drive"/> once per
+/// frame, before the frame reads the devices (after the backend polled them); it looks at the
+/// game as the last frame left it and writes the mouse (every frame: it owns the pointer) and,
+/// while flying, the up and down arrows.
+/// </summary>
+public sealed class BotPlayer
+{
+    /// <summary>Metres the handle is pulled back: past the slingshot's full stretch.</summary>
+    public const float PullMetres = 3.3f;
+
+    /// <summary>The name of the reward screen's plain reward control (on both of its panels).</summary>
+    private const string NextButtonName = "Next";
+
+    /// <summary>Seconds a screen is left to settle before the bot acts on it.</summary>
+    private const float SettleSeconds = 0.5f;
+
+    private const int PullFrames = 40;
+    private const int HoldFrames = 10;
+
+    /// <summary>Seconds after a release at which a plane still in the slingshot means the pull did not launch.</summary>
+    private const float LaunchTimeout = 1.5f;
+
+    /// <summary>The nose's pitch (x of the rotation, nose-down positive) the bot keeps the plane between.</summary>
+    private const float NoseDownLimit = 0.02f;
+
+    private const float NoseUpLimit = -0.05f;
+
+    private readonly List<BotRun> _runs = new();
+    private float _settleSince = -1f;
+    private int _pullFrame;
+    private Vector3 _pullStart;
+    private Vector2 _pointer;
+    private bool _pressed;
+    private float _releasedAt;
+    private UIManager? _runUi;
+    private int _coinsBefore;
+    private int _distance;
+
+    public BotPhase Phase { get; private set; } = BotPhase.WaitingForMenu;
+
+    /// <summary>The runs finished so far, in order.</summary>
+    public IReadOnlyList<BotRun> Runs => _runs;
+
+    /// <summary>Raised when the game scene has come back after a run's reward.</summary>
+    public event Action<BotRun>? runFinished;
+
+    /// <summary>Plays one frame: writes the pointer and the arrow keys into <paramref name="devices"/>.</summary>
+    public void Drive(InputState devices)
+    {
+        ArgumentNullException.ThrowIfNull(devices);
+        Act(devices);
+        devices.MousePosition = _pointer;
+        devices.MouseButtons[0] = _pressed;
+    }
+
+    private void Act(InputState devices)
+    {
+        switch (Phase)
+        {
+            case BotPhase.WaitingForMenu:
+                var play = PlayButton();
+                if (Settled(play != null)) Tap(play!, BotPhase.TappingPlay);
+                break;
+            case BotPhase.TappingPlay:
+                Release(BotPhase.WaitingForSlingshot);
+                break;
+            case BotPhase.WaitingForSlingshot:
+                var handle = PressableHandle();
+                if (Settled(handle != null)) PressHandle(handle!);
+                break;
+            case BotPhase.Pulling:
+                Pull();
+                break;
+            case BotPhase.Flying:
+                Fly(devices);
+                break;
+            case BotPhase.WaitingForReward:
+                var next = NextButton(out var reward);
+                if (Settled(next != null)) TakeReward(reward!, next!);
+                break;
+            case BotPhase.TappingReward:
+                Release(BotPhase.WaitingForReload);
+                break;
+            case BotPhase.WaitingForReload:
+                FinishRunOnReload();
+                break;
+        }
+    }
+
+    /// <summary>True once <paramref name="ready"/> has held for <see cref="SettleSeconds"/> of unscaled time.</summary>
+    private bool Settled(bool ready)
+    {
+        if (!ready)
+        {
+            _settleSince = -1f;
+            return false;
+        }
+        if (_settleSince < 0f) _settleSince = Time.unscaledTime;
+        return Time.unscaledTime - _settleSince >= SettleSeconds;
+    }
+
+    private static UIManager? LiveUi => UIManager.instance is { IsDestroyed: false } ui ? ui : null;
+
+    private static Button? PlayButton()
+    {
+        var menu = LiveUi?.mainmenu;
+        if (menu is not { activeInHierarchy: true }) return null;
+        var play = menu.GetComponentsInChildren<Button>().FirstOrDefault(b => b.gameObject.name == MainMenuBuilder.PlayButtonName);
+        return play is { isActiveAndEnabled: true } && play.IsInteractable() ? play : null;
+    }
+
+    /// <summary>The drag handle once it takes touches and the camera has arrived at the slingshot shot.</summary>
+    private static DragObject? PressableHandle()
+    {
+        var handle = EngineObject.FindObjectOfType<DragObject>();
+        if (handle is not { isActiveAndEnabled: true }) return null;
+        var camera = Camera.main;
+        if (camera == null) return null;
+        return camera.TryGetComponent<CameraBrain>(out var brain) && brain.IsBlending ? null : handle;
+    }
+
+    private void PressHandle(DragObject handle)
+    {
+        _pullStart = handle.transform.position;
+        _pullFrame = 0;
+        PointAt(_pullStart);
+        _pressed = true;
+        _runUi = LiveUi;
+        Enter(BotPhase.Pulling);
+    }
+
+    /// <summary>Moves the finger so the handle follows straight back, holds at full stretch, then lets go.</summary>
+    private void Pull()
+    {
+        _pullFrame++;
+        float t = Math.Min(1f, (float)_pullFrame / PullFrames);
+        PointAt(_pullStart + Vector3.back * (PullMetres * t));
+        if (_pullFrame < PullFrames + HoldFrames) return;
+        _pressed = false;
+        _releasedAt = Time.unscaledTime;
+        Enter(BotPhase.Flying);
+    }
+
+    private void Fly(InputState devices)
+    {
+        var ui = LiveUi;
+        if (ui?.reward is { activeInHierarchy: true })
+        {
+            SetPitchKeys(devices, 0);
+            Enter(BotPhase.WaitingForReward);
+            return;
+        }
+        var handle = EngineObject.FindObjectOfType<DragObject>();
+        if (handle is { isActiveAndEnabled: true } && Time.unscaledTime - _releasedAt > LaunchTimeout)
+        {
+            // The pull did not launch (too short, or blocked): try again.
+            Enter(BotPhase.WaitingForSlingshot);
+            return;
+        }
+        var plane = EngineObject.FindObjectOfType<PlaneController>();
+        bool steering = ui?.joyStick is { activeInHierarchy: true } && plane is { isActiveAndEnabled: true } && !PlaneController.isPlaneCrashed;
+        SetPitchKeys(devices, steering ? PitchCommand(plane!.transform.rotation) : 0);
+    }
+
+    /// <summary>−1 to lift the nose (stick down), +1 to lower it, 0 to leave it: keeps it between the two limits.</summary>
+    private static int PitchCommand(Quaternion rotation)
+    {
+        float pitch = rotation.W < 0f ? -rotation.X : rotation.X;
+        if (pitch > NoseDownLimit) return -1;
+        return pitch < NoseUpLimit ? 1 : 0;
+    }
+
+    private static void SetPitchKeys(InputState devices, int command)
+    {
+        devices.Keys[(int)KeyCode.UpArrow] = command > 0;
+        devices.Keys[(int)KeyCode.DownArrow] = command < 0;
+    }
+
+    private static Button? NextButton(out Reward? reward)
+    {
+        reward = LiveUi?.reward is { activeInHierarchy: true } screen ? screen.GetComponent<Reward>() : null;
+        if (reward == null) return null;
+        var buttons = reward.normalReward is { activeInHierarchy: true } ? reward.normalPanelButtons
+            : reward.blinderReward is { activeInHierarchy: true } ? reward.blenderPanelButtons
+            : null;
+        var next = buttons?.GetComponentsInChildren<Button>().FirstOrDefault(b => b.gameObject.name == NextButtonName);
+        return next is { isActiveAndEnabled: true } && next.IsInteractable() ? next : null;
+    }
+
+    private void TakeReward(Reward reward, Button next)
+    {
+        _coinsBefore = reward.economyManager?.totalPrice ?? 0;
+        _distance = reward.distance?.GetValue() ?? 0;
+        Tap(next, BotPhase.TappingReward);
+    }
+
+    private void FinishRunOnReload()
+    {
+        var ui = LiveUi;
+        if (ui == null || ui == _runUi) return;
+        var wallet = ui.economyManager;
+        int total = wallet?.totalPrice ?? 0;
+        var run = new BotRun(_runs.Count + 1, _distance, total - _coinsBefore, total, PreferenceHandler.SessionCount);
+        _runs.Add(run);
+        Enter(BotPhase.WaitingForMenu);
+        runFinished?.Invoke(run);
+    }
+
+    /// <summary>Presses the middle of <paramref name="button"/>; the next phase lets go.</summary>
+    private void Tap(Button button, BotPhase next)
+    {
+        var box = button.rectTransform.GetScreenRect();
+        _pointer = new Vector2(box.x + box.width / 2f, box.y + box.height / 2f);
+        _pressed = true;
+        Enter(next);
+    }
+
+    private void Release(BotPhase next)
+    {
+        _pressed = false;
+        Enter(next);
+    }
+
+    private void PointAt(Vector3 world)
+    {
+        var camera = Camera.main;
+        if (camera == null) return;
+        var screen = camera.WorldToScreenPoint(world);
+        _pointer = new Vector2(screen.X, screen.Y);
+    }
+
+    private void Enter(BotPhase phase)
+    {
+        Phase = phase;
+        _settleSince = -1f;
+    }
+}

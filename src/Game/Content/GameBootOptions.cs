@@ -1,0 +1,20 @@
+using Skyfling.Services;
+
+/// <summary>How <see cref="GameBoot.Start"/> sets the game up; the App fills it from its command line.</summary>
+public sealed record GameBootOptions
+{
+    /// <summary>How the local ad network answers (<c>--ads</c>).</summary>
+    public AdSimulationMode AdMode { get; init; } = AdSimulationMode.Configured;
+
+    /// <summary>The network counts as unreachable (<c>--offline</c>).</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>Seeds the game's randomness (<c>--seed</c>); null keeps the generator as it is.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The folder of the shipped content; <see cref="Application.contentPath"/> when null.</summary>
+    public string? ContentDirectory { get; init; }
+
+    /// <summary>The folder of the services' files (analytics.jsonl, …); <see cref="Application.persistentDataPath"/> when null.</summary>
+    public string? DataDirectory { get; init; }
+}

@@ -1,0 +1,86 @@
+using BaseArchitecture.Variables;
+using Content.Planes;
+using Content.World;
+using Skyfling.Engine.Audio;
+using Skyfling.Engine.Rendering;
+
+/// <summary>
+/// Everything the game is made of that is not a component: it checks the shipped content files,
+/// creates the data assets, registers the templates (planes, effects, the sound source) and the
+/// two scenes, in build order "Gameplay" (0) then "Splash" (1). Call it once per process (once
+/// per fresh engine in tests), after a preference store is in use.
+/// </summary>
+public static class GameContent
+{
+    public const string GameplayScene = nameof(SceneName.Gameplay);
+    public const string SplashScene = nameof(SceneName.Splash);
+    public const string SfxSourceTemplate = "Audio/SfxSource";
+
+    /// <summary>Seconds the plane and the handle take to glide home after a pull too short to launch.</summary>
+    public const float GlideBackSeconds = 0.35f;
+
+    // Clips are plain immutable samples: synthesising them once serves every engine of the process.
+    private static readonly Lazy<AudioClip[]> Effects = new(GameSounds.CreateSoundEffects);
+    private static readonly Lazy<AudioClip[]> Music = new(GameSounds.CreateMusicTracks);
+
+    /// <param name="contentDirectory">The folder of the shipped content files (<see cref="Application.contentPath"/>).</param>
+    /// <exception cref="InvalidDataException">A content file is missing or wrong; the message starts with its path and names the entry.</exception>
+    /// <exception cref="InvalidOperationException">The content was registered already in this engine.</exception>
+    public static GameAssets RegisterAll(string contentDirectory)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(contentDirectory);
+        var tables = UpgradeTableLoader.LoadShipped(contentDirectory);
+        RequireFile(contentDirectory, Font.defaultFont.contentPath);
+
+        var assets = CreateAssets(tables);
+        RegisterTemplates(assets);
+        // Registration order is the build index: "Gameplay" must be 0 and "Splash" 1.
+        SceneManager.Register(GameplayScene, _ => GameplaySceneBuilder.Build(assets));
+        SceneManager.Register(SplashScene, _ => SplashSceneBuilder.Build(assets));
+        return assets;
+    }
+
+    private static GameAssets CreateAssets(UpgradeTables tables)
+    {
+        foreach (var table in tables.Planes.Prepend(tables.Slingshot)) DataAssets.Add(table);
+        return new GameAssets
+        {
+            Wallet = DataAssets.Add(DataAsset.Create<EconomyManager>(GameAssetNames.Wallet)),
+            UpgradeValues = DataAssets.Add(DataAsset.Create<PlaneUpgradeData>(GameAssetNames.UpgradeValues)),
+            RunDistance = DataAssets.Add(DataAsset.Create<Int>(GameAssetNames.RunDistance)),
+            CurrentDistance = DataAssets.Add(DataAsset.Create<Int>(GameAssetNames.CurrentDistance)),
+            BestDistance = DataAssets.Add(DataAsset.Create<DBInt>(GameAssetNames.BestDistance, v => v.Key = GameAssetNames.BestDistanceKey)),
+            GroundHeight = DataAssets.Add(DataAsset.Create<Float>(GameAssetNames.GroundHeight)),
+            BestGroundHeight = DataAssets.Add(DataAsset.Create<DBFloat>(GameAssetNames.BestGroundHeight, v => v.Key = GameAssetNames.BestGroundHeightKey)),
+            SmoothBackPosTime = DataAssets.Add(DataAsset.Create<Float>(GameAssetNames.SmoothBackPosTime, v => v.DefaultValue = GlideBackSeconds)),
+            PlaneUpgrades = Enumerable.Range(1, PlaneBuilder.PlaneCount)
+                .Select(n => DataAssets.Add(DataAsset.Create<PlaneUpgrade>(GameAssetNames.PlaneUpgrade(n))))
+                .ToArray(),
+            UpgradeTables = tables,
+            Mixer = AudioMixer.CreateDefault(),
+            SoundEffects = Effects.Value,
+            MusicTracks = Music.Value,
+        };
+    }
+
+    private static void RegisterTemplates(GameAssets assets)
+    {
+        EffectTemplates.RegisterAll();
+        PlaneTemplates.RegisterAll(plane => PlaneWiring.Wire(plane, assets));
+        var soundGroup = assets.Mixer.FindGroup(AudioMixer.SoundGroup);
+        Resources.Register(SfxSourceTemplate, () =>
+        {
+            var go = new GameObject("SfxSource");
+            var source = go.AddComponent<AudioSource>();
+            source.playOnAwake = false;
+            source.outputAudioMixerGroup = soundGroup;
+            return go;
+        });
+    }
+
+    private static void RequireFile(string contentDirectory, string relativePath)
+    {
+        string path = Path.Combine(contentDirectory, relativePath);
+        if (!File.Exists(path)) throw new InvalidDataException($"{path}: the file is missing from the game's content.");
+    }
+}

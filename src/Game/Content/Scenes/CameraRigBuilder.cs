@@ -1,0 +1,91 @@
+using Content.World;
+using Skyfling.Engine.Audio;
+using Skyfling.Engine.Cameras;
+using Skyfling.Engine.Rendering;
+
+/// <summary>
+/// The game scene's cameras: the real camera with its brain, and the shots of a run — the main
+/// menu's view of the plane on the deck (on as the scene starts), the slingshot's view down the
+/// track, the chase shot that follows the plane after the launch and the end-of-run shot off its
+/// shoulder — with the components that switch them on the run's events.
+/// </summary>
+public static class CameraRigBuilder
+{
+    /// <summary>Vertical field of view of the slingshot shot, in degrees; fixed, so the drag hint can be placed on the handle.</summary>
+    public const float SlingshotFieldOfView = 55f;
+
+    /// <summary>Seconds a change of shot takes.</summary>
+    public const float BlendSeconds = 1.2f;
+
+    public static void Build(WorldRefs world, Transform plane)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(plane);
+        var rig = new GameObject("Cameras");
+
+        var main = new GameObject("Main Camera", rig.transform) { tag = "MainCamera" };
+        main.transform.SetPositionAndRotation(world.mainMenuShot.position, world.mainMenuShot.rotation);
+        var camera = main.AddComponent<Camera>();
+        camera.fieldOfView = 50f;
+        camera.nearClipPlane = 0.2f;
+        camera.farClipPlane = 1600f;
+        main.AddComponent<CameraBrain>().defaultBlend = BlendSeconds;
+        main.AddComponent<AudioListener>();
+
+        var menu = FixedShot("MainMenuVC", world.mainMenuShot, 50f, rig.transform);
+        var slingshot = FixedShot("SlingshotVC", world.slingshotShot, SlingshotFieldOfView, rig.transform);
+        slingshot.gameObject.SetActive(false);
+
+        var follow = ChaseShot("FollowVC", plane, WorldLayout.FollowOffset, rig.transform);
+        follow.lookAheadTime = 0.25f;
+        follow.gameObject.AddComponent<AdjustCameraForAspect>();
+        var endOfRun = ChaseShot("EndOfRunVC", plane, WorldLayout.EndOfRunOffset, rig.transform);
+        endOfRun.positionDamping = 1.2f;
+        endOfRun.fieldOfView = 50f;
+
+        rig.AddComponent<MainMenuVCHandling>().mainMenuVC = menu.gameObject;
+        var planeShots = rig.AddComponent<PlaneVCHandling>();
+        planeShots.staticCamera = slingshot.gameObject;
+        planeShots.targetFollowCamera = follow.gameObject;
+        var lastShots = rig.AddComponent<ChangeCamTarget>();
+        lastShots.virtualCamera = follow;
+        lastShots.virtualCamera2 = endOfRun;
+    }
+
+    /// <summary>
+    /// Where <paramref name="world"/> shows on the screen through a shot standing at
+    /// <paramref name="shot"/> with a vertical field of view of <paramref name="fieldOfView"/>
+    /// degrees: a fraction of the screen, origin bottom left.
+    /// </summary>
+    public static Vector2 ViewportPoint(Transform shot, float fieldOfView, float aspect, Vector3 world)
+    {
+        ArgumentNullException.ThrowIfNull(shot);
+        var local = shot.InverseTransformDirection(world - shot.position);
+        float halfHeight = MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad) * local.Z;
+        return new Vector2((local.X / (halfHeight * aspect) + 1f) * 0.5f, (local.Y / halfHeight + 1f) * 0.5f);
+    }
+
+    private static VirtualCamera FixedShot(string name, Transform pose, float fieldOfView, Transform parent)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.SetPositionAndRotation(pose.position, pose.rotation);
+        var shot = go.AddComponent<VirtualCamera>();
+        shot.fieldOfView = fieldOfView;
+        return shot;
+    }
+
+    /// <summary>A shot that keeps <paramref name="offset"/> (world axes) from the plane and looks at it; switched off.</summary>
+    private static VirtualCamera ChaseShot(string name, Transform plane, Vector3 offset, Transform parent)
+    {
+        var go = new GameObject(name, parent);
+        var shot = go.AddComponent<VirtualCamera>();
+        shot.Follow = plane;
+        shot.LookAt = plane;
+        shot.followOffset = offset;
+        shot.lookAtOffset = new Vector3(0f, 0.6f, 0f);
+        shot.positionDamping = 0.45f;
+        shot.rotationDamping = 0.3f;
+        go.SetActive(false);
+        return shot;
+    }
+}

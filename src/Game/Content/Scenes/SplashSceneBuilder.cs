@@ -1,0 +1,64 @@
+using Skyfling.Engine.Rendering;
+using Skyfling.Engine.UI;
+using Skyfling.Services;
+
+/// <summary>
+/// The start scene: a sky, the title and the loading bar, the analytics front, and the consent
+/// component that starts the ad service and, once it is ready, switches on the start-up
+/// sequencer. The sequencer switches on the objects that live for the whole application (the
+/// attribution tracker, the rewarded-ad front with its revenue reporter, and the sound manager),
+/// one every half second, then loads "Gameplay" behind the bar.
+/// </summary>
+public static class SplashSceneBuilder
+{
+    /// <summary>Seconds the loading bar shows at least.</summary>
+    public const float MinimumLoadingSeconds = 1.5f;
+
+    public static void Build(GameAssets assets)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        var camera = new GameObject("SplashCamera");
+        camera.tag = "MainCamera";
+        camera.AddComponent<Camera>();
+
+        var canvas = UIFactory.CreateCanvas("SplashCanvas");
+        var loadingBar = SplashScreenBuilder.Build(canvas.transform);
+
+        new GameObject("Analytics").AddComponent<GAHandler>();
+
+        var config = ServiceRegistry.TryGet<ServiceConfig>(out var found) ? found : null;
+        if (config == null) Log.Warning("No service configuration is registered: the ads and the attribution run without their ids.");
+        var attribution = StartupItem("Attribution").AddComponent<AttributionTracker>();
+        attribution.appKey = config?.AttributionAppKey ?? "";
+        var ads = StartupItem("Ads");
+        var adsManager = ads.AddComponent<MaxAdsManager>();
+        adsManager.attributionTracker = attribution;
+        if (config != null)
+        {
+            adsManager.andridMaxId = Ids(config.AndroidIds);
+            adsManager.iosMaxId = Ids(config.IosIds);
+        }
+        ads.AddComponent<PaidImpressionReporter>();
+        var sound = SoundRigBuilder.Build(assets);
+        sound.SetActive(false);
+
+        var startUp = new GameObject("StartUp");
+        var sequencer = startUp.AddComponent<GDPRHandler>();
+        sequencer.loadingBarImage = loadingBar;
+        sequencer.startupItems = [attribution.gameObject, ads, sound];
+        sequencer.sceneLoadingDelay = MinimumLoadingSeconds;
+        startUp.SetActive(false);
+
+        new GameObject("Consent").AddComponent<MaxConsent>().gdpr = startUp;
+    }
+
+    /// <summary>An object the sequencer switches on; built inactive.</summary>
+    private static GameObject StartupItem(string name)
+    {
+        var go = new GameObject(name);
+        go.SetActive(false);
+        return go;
+    }
+
+    private static MaxAdsManager.MaxAppId Ids(AdPlatformIds ids) => new() { AppId = ids.AppId, MAX_REWARDED_AD_ID = ids.RewardedAdUnitId };
+}

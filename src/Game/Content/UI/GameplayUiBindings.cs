@@ -1,0 +1,5 @@
+/// <summary>What the game scene's controls are bound to, and where the tutorial hand goes.</summary>
+/// <param name="GameManager">Its start and back operations take the play and back controls; the reward screen moves it to the end of the run.</param>
+/// <param name="OnBoost">The in-flight boost button.</param>
+/// <param name="DragHint">Where the drag handle shows in the slingshot shot.</param>
+public sealed record GameplayUiBindings(GameManager GameManager, Action OnBoost, DragHintPlacement DragHint);

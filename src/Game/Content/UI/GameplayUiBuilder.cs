@@ -1,0 +1,62 @@
+using Skyfling.Engine.UI;
+
+/// <summary>
+/// The game scene's canvas and its UI manager, wired the way the scene file would: back to front
+/// the pre-launch overlay, the in-flight speedometer, the end-of-run displays, the joystick, the
+/// main menu, the gameplay buttons, then the reward screen, the coin counter and the two
+/// notices on top. The main menu shows as the scene starts; everything else waits for the UI
+/// manager and the run to show it.
+/// </summary>
+public static class GameplayUiBuilder
+{
+    public const string CanvasName = "GameCanvas";
+
+    public static GameplayUi Build(GameAssets assets, GameplayUiBindings bindings)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        ArgumentNullException.ThrowIfNull(bindings);
+        var canvas = UIFactory.CreateCanvas(CanvasName);
+        canvas.gameObject.AddComponent<AddMainCameraToCanvas>().Canvas = canvas;
+        var root = canvas.transform;
+        var game = bindings.GameManager;
+
+        float canvasHeight = Screen.height / canvas.GetComponent<CanvasScaler>()!.ScaleFactorFor(Screen.width, Screen.height);
+        var hud = GameplayHudBuilder.Build(root, bindings.DragHint, canvasHeight, game.ReturnToMainMenu, bindings.OnBoost);
+        var speedometer = SpeedometerBuilder.Build(root);
+        var runEnd = RunEndBuilder.Build(root, assets.UpgradeValues, incomeUpgrade: null);
+        var controls = FlightControlsBuilder.Build(root);
+        var mainMenu = MainMenuBuilder.Build(root, game.StartGame);
+        // Drawn over the panels below them, so they stay pressable.
+        hud.BackButton.transform.SetAsLastSibling();
+        hud.BoosterButton.transform.SetAsLastSibling();
+        var coins = CoinCounterBuilder.Build(root);
+        var reward = RewardScreenBuilder.Build(root, coins, assets.RunDistance, assets.Wallet, assets.UpgradeValues, game);
+        // Over the reward screen's dim: the player watches the total count up as the coins land.
+        coins.transform.parent!.SetAsLastSibling();
+        var noVideo = NoticeBuilder.BuildNoVideoToast(root);
+        var noInternet = NoticeBuilder.BuildNoInternetPanel(root);
+
+        var ui = canvas.gameObject.AddComponent<UIManager>();
+        ui.coins = coins;
+        ui.distanceText = hud.DistanceText;
+        ui.gainCoins = runEnd.GainCoins;
+        ui.newRecord = runEnd.NewRecord;
+        ui.noInternetPanel = noInternet;
+        ui.releasePlaneUI = speedometer.ReleasePlaneUI;
+        ui.mainmenu = mainMenu;
+        ui.meter = speedometer.Dial;
+        ui.noAds = noVideo;
+        ui.reward = reward.gameObject;
+        ui.backBtn = hud.BackButton;
+        ui.holdback = hud.Holdback;
+        ui.boosterButton = hud.BoosterButton.gameObject;
+        ui.joyStick = controls.Joystick.gameObject;
+        ui.joyStickHand = controls.JoystickHand;
+        ui.dragTutorial = hud.DragTutorial;
+        ui.engImageMultiplierSection = runEnd.IncomeBanner.gameObject;
+        ui.coinsAnim = runEnd.CoinsAnim;
+        ui.economyManager = assets.Wallet;
+        controls.TutorialDone.onClick.AddListener(ui.OnJoystickTutorialCompleted);
+        return new GameplayUi(ui, speedometer, controls, reward, canvas);
+    }
+}

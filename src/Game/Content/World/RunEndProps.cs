@@ -1,0 +1,123 @@
+using Skyfling.Engine.Rendering;
+using static Content.World.LowPoly;
+
+namespace Content.World;
+
+/// <summary>
+/// What the end of a run shows in the world: the chequered flag planted where the plane came to
+/// rest, the best-distance marker, the record confetti, and the trigger at the far end of the track.
+/// </summary>
+internal static class RunEndProps
+{
+    /// <summary>
+    /// The flag, hidden under a root at the origin: the end-of-run code sets the flag's local
+    /// position to the world point where it is planted. Its pivot is the foot of the pole.
+    /// </summary>
+    public static GameObject BuildFlag(WorldMaterials materials, Transform parent)
+    {
+        var root = new GameObject("FlagRoot", parent);
+        var parts = new List<MeshPart>
+        {
+            Part(MeshBuilder.Cylinder(0.45f, 0.3f, 8), new Vector3(0f, 0.1f, 0f), WorldColors.StoneLight),
+            Part(MeshBuilder.Cylinder(0.07f, 4.2f, 8), new Vector3(0f, 2.1f, 0f), WorldColors.White),
+            Part(MeshBuilder.Sphere(0.14f, 8), new Vector3(0f, 4.25f, 0f), WorldColors.Gold),
+        };
+        const int columns = 5, rows = 3;
+        const float square = 0.36f;
+        for (int row = 0; row < rows; row++)
+        {
+            for (int column = 0; column < columns; column++)
+            {
+                var colour = (row + column) % 2 == 0 ? WorldColors.Red : WorldColors.White;
+                // Each column droops a little further, as cloth does away from the pole.
+                float droop = column * column * 0.012f;
+                parts.Add(Cube(new Vector3(0.03f, square, square), new Vector3(0f, 4f - row * square - droop, 0.25f + column * square), colour));
+            }
+        }
+        var flag = Solid("FlagPoleBase1", Model("Flag", parts), materials.painted, root.transform, Vector3.Zero);
+        flag.SetActive(false);
+        return flag;
+    }
+
+    /// <summary>
+    /// The best-distance marker: a golden post with a "BEST" banner and a rising sparkle, hidden until
+    /// a best distance exists. The marker code puts it at local (x, stored ground height − 10,
+    /// best distance + 3), so its pivot sits 10 m below the ground it stands on.
+    /// </summary>
+    public static (GameObject Marker, GameObject Particle) BuildBestMarker(WorldMaterials materials, Transform parent)
+    {
+        var marker = Empty("BestDistanceMarker", parent, WorldLayout.BestMarkerOrigin);
+        var particle = Empty("BestDistanceParticle", marker.transform, new Vector3(-4f, -10f, 0f));
+        const float ground = 10f;
+        Solid("Post", Model("Best post",
+            Part(MeshBuilder.Cylinder(0.12f, 8f, 8), new Vector3(0f, ground + 2.5f, 0f), WorldColors.Gold),
+            Part(MeshBuilder.Cone(0.3f, 0.5f, 8), new Vector3(0f, ground + 6.7f, 0f), WorldColors.Gold),
+            Cube(new Vector3(3.4f, 1.7f, 0.14f), new Vector3(1.9f, ground + 5.3f, 0.05f), WorldColors.Gold)), materials.painted, particle.transform, Vector3.Zero);
+        var banner = MeshPart.At(DistanceSigns.Face(SignAtlas.bestUv), new Vector3(1.9f, ground + 5.3f, -0.03f), Quaternion.Identity, new Vector3(3.1f, 1.5f, 1f), Color.white);
+        Solid("Banner", MeshBuilder.Combine("Best banner", [banner]), materials.signs, particle.transform, Vector3.Zero);
+
+        var sparkle = new GameObject("Sparkle", particle.transform);
+        sparkle.transform.localPosition = new Vector3(0f, ground, 0f);
+        sparkle.transform.localRotation = Quaternion.Euler(-90f, 0f, 0f);
+        var system = sparkle.AddComponent<ParticleSystem>();
+        system.material = EffectMaterials.glowParticles;
+        system.rateOverTime = 18f;
+        system.startLifetime = new ValueRange(1.5f, 2.5f);
+        system.startSpeed = new ValueRange(1.5f, 3f);
+        system.startSize = new ValueRange(0.25f, 0.5f);
+        system.startColor = Color.FromHex("#FFE082");
+        system.colorOverLifetime = Gradient.Between(Color.FromHex("#FFF8E1"), Color.FromHex("#FFB300").WithAlpha(0f));
+        system.shapeAngle = 12f;
+        system.shapeRadius = 0.8f;
+        system.maxParticles = 64;
+        particle.SetActive(false);
+        return (marker, particle);
+    }
+
+    /// <summary>A burst of paper confetti in party colours, hidden; showing it plays the burst once.</summary>
+    public static ParticleSystem BuildConfetti(Transform parent)
+    {
+        var go = new GameObject("Confetti", parent);
+        var confetti = go.AddComponent<ParticleSystem>();
+        confetti.material = new Material("Confetti", Color.white, ShadingMode.Unlit) { transparent = true, doubleSided = true };
+        confetti.looping = false;
+        confetti.duration = 3f;
+        confetti.rateOverTime = 0f;
+        confetti.bursts.Add(new ParticleBurst(0f, 160));
+        confetti.bursts.Add(new ParticleBurst(0.35f, 90));
+        confetti.startLifetime = new ValueRange(2.5f, 3.8f);
+        confetti.startSpeed = new ValueRange(6f, 13f);
+        confetti.startSize = new ValueRange(0.16f, 0.3f);
+        confetti.startRotation = new ValueRange(0f, 360f);
+        confetti.rotationSpeed = new ValueRange(-400f, 400f);
+        confetti.randomStartColor = PartyColours();
+        confetti.colorOverLifetime = new Gradient((0f, Color.white), (0.75f, Color.white), (1f, Color.white.WithAlpha(0f)));
+        confetti.gravityModifier = 0.45f;
+        confetti.drag = 1.2f;
+        confetti.shape = ParticleShape.Cone;
+        confetti.shapeAngle = 35f;
+        confetti.shapeRadius = 0.6f;
+        confetti.simulationSpace = Space.World;
+        confetti.maxParticles = 300;
+        go.transform.rotation = Quaternion.Euler(-90f, 0f, 0f);
+        go.SetActive(false);
+        return confetti;
+    }
+
+    /// <summary>The volume at the far end of the track: a plane that gets this far ends its run there.</summary>
+    public static GameObject BuildGameEnd(Rect land, Transform parent) =>
+        TrackBuilder.Trigger("GameEnd", new Vector3(0f, 150f, WorldLayout.GameEndZ), new Vector3(land.width, 400f, 20f), parent);
+
+    /// <summary>Bands of solid colour, so a random pick gives one party colour rather than a blend.</summary>
+    private static Gradient PartyColours()
+    {
+        var colours = WorldColors.Party;
+        var keys = new List<(float, Color)>();
+        for (int i = 0; i < colours.Length; i++)
+        {
+            keys.Add(((float)i / colours.Length, colours[i]));
+            keys.Add(((i + 1f) / colours.Length - 0.001f, colours[i]));
+        }
+        return new Gradient([.. keys]);
+    }
+}

@@ -1,0 +1,86 @@
+using Skyfling.Engine.Rendering;
+
+namespace Content.World;
+
+/// <summary>
+/// One texture holding the face of every distance sign ("100 m" … "2900 m") and of the
+/// best-distance banner ("BEST"), so all of them are drawn with one material. Painted once per
+/// process. Each face is a white panel in a coloured frame (orange every 500 m, blue otherwise).
+/// </summary>
+public static class SignAtlas
+{
+    public const int CellWidth = 256;
+    public const int CellHeight = 128;
+    private const int Columns = 4;
+    private const int Rows = 8;
+
+    private static readonly Color FrameBlue = Color.FromHex("#2F80ED");
+    private static readonly Color FrameOrange = Color.FromHex("#FF8A3D");
+    private static readonly Color FrameGold = Color.FromHex("#FFB300");
+    private static readonly Color Panel = Color.FromHex("#FFFDF6");
+    private static readonly Color Ink = Color.FromHex("#1F3A68");
+
+    private static readonly int BestCell = WorldLayout.LastSign / WorldLayout.SignSpacing;
+
+    private static Texture? _texture;
+
+    public static Texture texture => _texture ??= Paint();
+
+    /// <summary>The UV rectangle (x, y = left, top; v grows downward) of the sign for a distance, a multiple of the sign spacing.</summary>
+    public static Rect UvFor(int metres)
+    {
+        if (metres <= 0 || metres > WorldLayout.LastSign || metres % WorldLayout.SignSpacing != 0)
+            throw new ArgumentOutOfRangeException(nameof(metres), metres, $"Signs stand every {WorldLayout.SignSpacing} m up to {WorldLayout.LastSign} m.");
+        return CellUv(metres / WorldLayout.SignSpacing - 1);
+    }
+
+    public static Rect bestUv => CellUv(BestCell);
+
+    public static string Label(int metres) => $"{metres} m";
+
+    private static Rect CellUv(int cell)
+    {
+        // Half a pixel in from the edges, so filtering never reaches the next face.
+        float u = (cell % Columns * CellWidth + 0.5f) / (Columns * CellWidth);
+        float v = (cell / Columns * CellHeight + 0.5f) / (Rows * CellHeight);
+        return new Rect(u, v, (CellWidth - 1f) / (Columns * CellWidth), (CellHeight - 1f) / (Rows * CellHeight));
+    }
+
+    private static Texture Paint()
+    {
+        var atlas = new Texture("Sign atlas", Columns * CellWidth, Rows * CellHeight);
+        for (int metres = WorldLayout.SignSpacing; metres <= WorldLayout.LastSign; metres += WorldLayout.SignSpacing)
+        {
+            PaintFace(atlas, metres / WorldLayout.SignSpacing - 1, Label(metres), metres % 500 == 0 ? FrameOrange : FrameBlue);
+        }
+        PaintFace(atlas, BestCell, "BEST", FrameGold);
+        atlas.Apply();
+        return atlas;
+    }
+
+    private static void PaintFace(Texture atlas, int cell, string text, Color frame)
+    {
+        int left = cell % Columns * CellWidth, top = cell / Columns * CellHeight;
+        for (int y = 0; y < CellHeight; y++)
+        {
+            for (int x = 0; x < CellWidth; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float inner = RoundedBox(p, new Vector2(CellWidth / 2f, CellHeight / 2f), new Vector2(CellWidth / 2f - 14f, CellHeight / 2f - 14f), 14f);
+                var colour = Color.Lerp(Panel, frame, Math.Clamp(inner + 0.5f, 0f, 1f));
+                atlas.SetPixel(left + x, top + y, colour);
+            }
+        }
+        float height = MathF.Min(70f, (CellWidth - 56f) / StrokeFont.Measure(text));
+        float width = StrokeFont.Measure(text) * height;
+        var origin = new Vector2(left + (CellWidth - width) / 2f, top + (CellHeight + height) / 2f);
+        StrokeFont.Draw(atlas, text, origin, height, height * 0.16f, Ink);
+    }
+
+    /// <summary>Signed distance in pixels (negative inside) to a box of half size <paramref name="half"/> with rounded corners.</summary>
+    private static float RoundedBox(Vector2 p, Vector2 centre, Vector2 half, float radius)
+    {
+        var q = Vector2.Abs(p - centre) - half + new Vector2(radius);
+        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
+    }
+}

@@ -1,0 +1,44 @@
+using Skyfling.Engine.Rendering;
+using static Content.World.LowPoly;
+
+namespace Content.World;
+
+/// <summary>
+/// The rivers: per band a see-through blue surface at water level across the whole land, and a
+/// trigger volume on the layer "Water" where the plane can fall in (top at the surface).
+/// </summary>
+internal static class WaterBuilder
+{
+    public const float WaterLevel = 0f;
+
+    /// <summary>Depth of the water volume below the surface.</summary>
+    private const float VolumeDepth = 4f;
+
+    /// <summary>Metres between the surface's vertices: fog and light are worked out per vertex.</summary>
+    private const float SurfaceStep = 24f;
+
+    /// <returns>The surfaces' root, to be batched, and the volumes.</returns>
+    public static (GameObject Surfaces, List<GameObject> Volumes) Build(Rect land, WorldMaterials materials, Transform parent)
+    {
+        var surfaces = new GameObject("WaterSurfaces", parent) { layer = Layers.Water };
+        var volumes = new List<GameObject>();
+        int index = 1;
+        foreach (var band in WorldLayout.WaterBands)
+        {
+            float depth = 2f * (band.halfWidth + WaterBand.BankWidth);
+            int subdivisions = Math.Max(1, (int)MathF.Ceiling(land.width / SurfaceStep));
+            var surface = Solid($"WaterSurface {index}", MeshBuilder.Plane(land.width, depth, subdivisions), materials.water, surfaces.transform,
+                new Vector3(land.x + land.width / 2f, WaterLevel, band.centerZ));
+            surface.layer = Layers.Water;
+
+            var volume = Empty($"Water {index}", parent, new Vector3(land.x + land.width / 2f, WaterLevel - VolumeDepth / 2f + 0.05f, band.centerZ));
+            volume.layer = Layers.Water;
+            var box = volume.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            box.size = new Vector3(land.width, VolumeDepth, 2f * band.wetHalfLength);
+            volumes.Add(volume);
+            index++;
+        }
+        return (surfaces, volumes);
+    }
+}

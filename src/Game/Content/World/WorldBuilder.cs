@@ -1,0 +1,54 @@
+using Skyfling.Engine.Rendering;
+
+namespace Content.World;
+
+/// <summary>
+/// Builds the world of the game scene into the scene being built (or the active one): land,
+/// rivers, scenery, the launch site and everything the run needs along the track. Wires no game
+/// components; <see cref="WorldRefs"/> hands out what the scene's wiring needs. The same seed
+/// builds the same world.
+/// </summary>
+public static class WorldBuilder
+{
+    public static WorldRefs Build(int seed = WorldLayout.DefaultSeed)
+    {
+        var refs = new WorldRefs();
+        var root = new GameObject("World");
+        refs.root = root;
+        refs.sun = SkyAndSun.Build(root.transform);
+        var materials = new WorldMaterials();
+
+        var grid = TerrainGrid.Sample(WorldLayout.TerrainArea, WorldLayout.TerrainCell, GroundShape.Height);
+        refs.terrain = grid;
+        refs.ground = GroundBuilder.Build(grid, materials, root.transform);
+        refs.scenery = SceneryLayout.Plan(grid, seed);
+        SceneryBuilder.Build(refs.scenery, materials, root.transform);
+
+        // Everything that never moves goes under one root and is merged per material.
+        var still = new GameObject("StaticProps", root.transform);
+        refs.launchDeck = DeckBuilder.Build(grid, materials, still.transform);
+        SlingshotBuilder.BuildFrame(grid, materials, still.transform);
+        refs.track = TrackBuilder.BuildRunway(grid, materials, still.transform);
+        DistanceSigns.Build(grid, materials, still.transform);
+        var (_, rotors) = LandmarksBuilder.Build(grid, materials, still.transform);
+        refs.windmillRotors = rotors;
+        var (_, volumes) = WaterBuilder.Build(WorldLayout.TerrainArea, materials, still.transform);
+        refs.waterVolumes = volumes;
+        StaticBatcher.Combine(still);
+
+        SlingshotBuilder.BuildRig(materials, root.transform, refs);
+        TrackBuilder.BuildRamps(grid, materials, root.transform, refs);
+        refs.fly2Trigger = TrackBuilder.BuildFly2(root.transform);
+
+        refs.flag = RunEndProps.BuildFlag(materials, root.transform);
+        (refs.bestDistanceMarker, refs.bestDistanceParticle) = RunEndProps.BuildBestMarker(materials, root.transform);
+        refs.confetti = RunEndProps.BuildConfetti(root.transform);
+        refs.gameEnd = RunEndProps.BuildGameEnd(WorldLayout.TerrainArea, root.transform);
+        (refs.chestTrigger, refs.chestModel) = ChestBuilder.BuildFloatingChest(materials, root.transform);
+        refs.chestSpots = ChestBuilder.BuildEnvironmentChests(grid, materials, root.transform);
+        ShowcaseEffects.Build(root.transform, refs);
+        CameraShots.Build(root.transform, refs);
+        refs.effectsRoot = new GameObject("Effects", root.transform).transform;
+        return refs;
+    }
+}

@@ -1,0 +1,63 @@
+using Skyfling.Engine;
+using Skyfling.Engine.Testing;
+using Skyfling.Services;
+
+namespace Skyfling.EndToEnd.Tests.Headless;
+
+/// <summary>
+/// The whole game booted headless as the App boots it (local services, shipped content, the
+/// start scene) on a fresh engine with a fixed frame delta and seed, a temporary data folder
+/// and an empty preference store, and the bot at the controls. Every frame the bot looks at the
+/// game first and then the frame runs.
+/// </summary>
+internal sealed class HeadlessGame : IDisposable
+{
+    public const int Seed = 20260101;
+
+    private readonly TempFolder _data = new();
+    private readonly string _previousData = Application.persistentDataPath;
+    private readonly string _previousContent = Application.contentPath;
+
+    public HeadlessGame(AdSimulationMode ads = AdSimulationMode.NoFill)
+    {
+        Harness = new HeadlessHarness(seed: Seed);
+        Application.persistentDataPath = _data.Path;
+        Application.contentPath = ShippedContent.Directory;
+        Prefs.Use(PreferenceStore.Open(_data.Path, () => Harness.Clock.UtcNow));
+        // Offline keeps the machine's network out of the run; it only matters from the third run on.
+        Session = GameBoot.Start(new GameBootOptions { AdMode = ads, Offline = true, Seed = Seed });
+    }
+
+    public HeadlessHarness Harness { get; }
+
+    public GameSession Session { get; }
+
+    public BotPlayer Bot { get; } = new();
+
+    public string AnalyticsFile => _data[LocalAnalytics.FileName];
+
+    /// <summary>Runs one frame with the bot playing.</summary>
+    public void Step()
+    {
+        Bot.Drive(Harness.Devices);
+        Harness.Step();
+    }
+
+    /// <summary>Plays until <paramref name="condition"/> holds; fails the test after <paramref name="seconds"/> of game time.</summary>
+    public void PlayUntil(Func<bool> condition, float seconds, string what)
+    {
+        int frames = (int)MathF.Ceiling(seconds / Harness.FrameDelta);
+        for (int i = 0; i < frames && !condition(); i++) Step();
+        Assert.True(condition(), $"Within {seconds} s of play: {what} (the bot is at {Bot.Phase}).");
+    }
+
+    public void Dispose()
+    {
+        Session.Dispose();
+        Prefs.Use(null);
+        Harness.Dispose();
+        Application.persistentDataPath = _previousData;
+        Application.contentPath = _previousContent;
+        _data.Dispose();
+    }
+}

@@ -1,0 +1,63 @@
+using Content.Planes;
+using Content.World;
+using Skyfling.Engine.Rendering;
+
+namespace Skyfling.Game.Tests.Content.World;
+
+public sealed class SceneryTests
+{
+    [Fact]
+    public void TheSameSeedPlantsTheSameSceneryAndAnotherSeedAnother()
+    {
+        using var rig = new WorldRig();
+        var grid = rig.World.terrain;
+
+        var first = SceneryLayout.Plan(grid, 11);
+        var again = SceneryLayout.Plan(grid, 11);
+        var other = SceneryLayout.Plan(grid, 12);
+
+        Assert.Equal(Poses(first), Poses(again));
+        Assert.Equal(first.propCount, other.propCount);
+        Assert.NotEqual(Poses(first), Poses(other));
+    }
+
+    [Fact]
+    public void BuildingWithTheSameSeedGivesTheSameWorld()
+    {
+        List<Vector3> firstBuild;
+        using (var rig = new WorldRig(seed: 5)) firstBuild = Poses(rig.World.scenery);
+        using var again = new WorldRig(seed: 5);
+
+        Assert.Equal(firstBuild, Poses(again.World.scenery));
+    }
+
+    [Fact]
+    public void ThousandsOfPropsAndAPlaneCostFewerThanSixtyRenderers()
+    {
+        using var rig = new WorldRig(planeNumber: 3);
+
+        int world = Renderer.Active.Count(r => r.transform.IsChildOf(rig.World.root.transform));
+        Assert.True(rig.World.scenery.propCount > 5000, $"{rig.World.scenery.propCount} props");
+        Assert.True(world < 60, $"{world} renderers in the world");
+        Assert.True(Renderer.Active.Count < 80, $"{Renderer.Active.Count} renderers with the plane");
+    }
+
+    [Fact]
+    public void NoPropStandsOnTheLaunchSiteOrInARiver()
+    {
+        using var rig = new WorldRig();
+
+        foreach (var (name, _, poses) in rig.World.scenery.groups.Where(g => !g.Name.StartsWith("Clouds", StringComparison.Ordinal)))
+        {
+            foreach (var p in poses.Select(pose => pose.position))
+            {
+                bool onLaunchSite = MathF.Abs(p.X) < 6f && p.Z > -10f && p.Z < 45f;
+                Assert.False(onLaunchSite, $"{name} on the launch site at {p}");
+                Assert.DoesNotContain(WorldLayout.WaterBands, band => MathF.Abs(p.Z - band.centerZ) < band.wetHalfLength);
+                Assert.True(rig.World.terrain.HeightAt(p.X, p.Z) > 0.3f, $"{name} on wet ground at {p}");
+            }
+        }
+    }
+
+    private static List<Vector3> Poses(SceneryPlan plan) => plan.groups.SelectMany(g => g.Poses).Select(p => p.position).ToList();
+}
