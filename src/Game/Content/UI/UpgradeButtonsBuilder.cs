@@ -29,8 +29,9 @@ public static class UpgradeButtonsBuilder
     private const float CardSpacing = 340f;
     private const float RowBottom = 560f;
     private const float BurstSeconds = 0.55f;
-    private const int CoinPixels = 56;
-    private const float StagePixelsPerUnit = 125f;
+    private const int CoinPixels = 60;
+    private const int PileMargin = 4;
+    private const float StagePixelsPerUnit = 130f;
 
     private static readonly Vector2 CardSize = new(320f, 430f);
     private static readonly Color SlingshotFace = Color.FromHex("#FB8C00");
@@ -94,9 +95,9 @@ public static class UpgradeButtonsBuilder
         income.currentValues = currentValues;
         income.stageIncomeImages.AddRange(IncomeStagePictures);
         var incomeWell = Well(income.transform);
-        income.showStageImage = UIKit.Picture("StagePicture", incomeWell, IncomeStagePictures[0], Vector2.Zero, new Vector2(-62f, 0f));
+        income.showStageImage = UIKit.Picture("StagePicture", incomeWell, IncomeStagePictures[0], Vector2.Zero, new Vector2(-58f, 0f));
         income.showStageImage.SetNativeSize();
-        income.incomeMultiplierText = UIKit.Label("Multiplier", incomeWell, "x1", 60, UIKit.Gold, new Vector2(140f, 90f), new Vector2(70f, 0f), outline: 5f);
+        income.incomeMultiplierText = UIKit.Label("Multiplier", incomeWell, "x1", 56, UIKit.Gold, new Vector2(112f, 90f), new Vector2(88f, 0f), outline: 5f);
         income.incomeMultiplierText.outlineColor = UIKit.GoldOutline;
 
         // Last, so the flying coins pass over every card.
@@ -191,9 +192,10 @@ public static class UpgradeButtonsBuilder
         Bar("Stem", well, new Vector2(0f, -34f), new Vector2(24f, 70f), 0f, wood);
         Bar("LeftArm", well, new Vector2(-24f, 20f), new Vector2(22f, 66f), 28f, wood);
         Bar("RightArm", well, new Vector2(24f, 20f), new Vector2(22f, 66f), -28f, wood);
-        Bar("LeftBand", well, new Vector2(-22f, 34f), new Vector2(8f, 58f), -62f, band);
-        Bar("RightBand", well, new Vector2(22f, 34f), new Vector2(8f, 58f), 62f, band);
-        Bar("Pouch", well, new Vector2(0f, 20f), new Vector2(30f, 22f), 0f, Color.FromHex("#4E342E"));
+        // From each arm's tip down to the pouch.
+        Bar("LeftBand", well, new Vector2(-20f, 34f), new Vector2(8f, 50f), 52f, band);
+        Bar("RightBand", well, new Vector2(20f, 34f), new Vector2(8f, 50f), -52f, band);
+        Bar("Pouch", well, new Vector2(0f, 18f), new Vector2(30f, 20f), 0f, Color.FromHex("#4E342E"));
     }
 
     /// <summary>A plane seen from above, nose up, as one of the plane card's thumbnails.</summary>
@@ -218,6 +220,8 @@ public static class UpgradeButtonsBuilder
     private static (CurrencyAnimationHandler, Transform) FlyIn(Transform row, PowerupsUIHandler card, Text? coinCounter)
     {
         var holder = UIFactory.CreateRect(card.name + "FlyIn", row, Vector2.Zero);
+        // Woken only once wired: the player hides its pile when it wakes.
+        holder.gameObject.SetActive(false);
         var pile = UIFactory.CreateRect("Coins", holder, new Vector2(10f, 10f));
         for (int i = 0; i < FlyInIcons; i++)
         {
@@ -226,6 +230,7 @@ public static class UpgradeButtonsBuilder
         }
         var handler = holder.gameObject.AddComponent<CurrencyAnimationHandler>();
         handler.currencySettingsList.Add(new CurrencySettings { currencyType = CurrencyType.Coins, pileOfCurrency = pile.gameObject, counter = coinCounter });
+        holder.gameObject.SetActive(true);
         return (handler, card.coinImg!.transform);
     }
 
@@ -246,19 +251,20 @@ public static class UpgradeButtonsBuilder
         return new Sprite(name, texture, source.rect, source.border, source.pixelsPerUnit);
     }
 
-    /// <summary>Income stage <paramref name="stage"/> (0-based): a heap of coins that grows by one coin per stage.</summary>
+    /// <summary>Income stage <paramref name="stage"/> (0-based): a heap of coins that grows by one coin per stage, and its picture with it.</summary>
     private static Sprite CoinPile(int stage)
     {
-        const int width = 192, height = 160;
         const float step = CoinPixels * 0.8f, rise = CoinPixels * 0.62f;
+        var rows = PileRows[stage];
+        int width = (int)MathF.Ceiling(CoinPixels + (rows.Max() - 1) * step) + 2 * PileMargin;
+        int height = (int)MathF.Ceiling(CoinPixels + (rows.Length - 1) * rise) + 2 * PileMargin;
         var texture = new Texture($"IncomeStage{stage + 1}", width, height);
         var coin = SpriteFactory.coin.texture;
-        var rows = PileRows[stage];
         // Bottom row first: the coins above lie over the ones below. Texture rows run top down.
         for (int r = 0; r < rows.Length; r++)
         {
             for (int i = 0; i < rows[r]; i++)
-                Stamp(texture, coin, width / 2f + (i - (rows[r] - 1) / 2f) * step, height - 4f - CoinPixels / 2f - r * rise);
+                Stamp(texture, coin, width / 2f + (i - (rows[r] - 1) / 2f) * step, height - PileMargin - CoinPixels / 2f - r * rise);
         }
         texture.Apply();
         return new Sprite(texture.name, texture, pixelsPerUnit: StagePixelsPerUnit);

@@ -75,7 +75,7 @@ public sealed class UpgradeManager
     public void ApplyCurrentUpgrade(Powerup powerup, List<RewardedParts>? rewardedPartsList)
     {
         ArgumentNullException.ThrowIfNull(powerup);
-        powerup.ApplyCurrentValues(rewardedPartsList);
+        powerup.ApplyCurrentReward(rewardedPartsList);
     }
 
     public void LogEvent(string eventName) => GAHandler.LogDesignEvent(eventName);
