@@ -18,11 +18,12 @@ public static class WorldBuilder
         refs.sun = SkyAndSun.Build(root.transform);
         var materials = new WorldMaterials();
 
-        var grid = TerrainGrid.Sample(WorldLayout.TerrainArea, WorldLayout.TerrainCell, GroundShape.Height);
+        var land = GeneratedLand.For(seed);
+        var grid = land.grid;
         refs.terrain = grid;
-        refs.ground = GroundBuilder.Build(grid, materials, root.transform);
-        refs.scenery = SceneryLayout.Plan(grid, seed);
-        SceneryBuilder.Build(refs.scenery, materials, root.transform);
+        refs.scenery = land.scenery;
+        refs.ground = GroundBuilder.Build(grid, land.terrainTiles, materials, root.transform);
+        SceneryBuilder.Build(land, materials, root.transform);
 
         // Everything that never moves goes under one root and is merged per material.
         var still = new GameObject("StaticProps", root.transform);
@@ -30,10 +31,8 @@ public static class WorldBuilder
         SlingshotBuilder.BuildFrame(grid, materials, still.transform);
         refs.track = TrackBuilder.BuildRunway(grid, materials, still.transform);
         DistanceSigns.Build(grid, materials, still.transform);
-        var (_, rotors) = LandmarksBuilder.Build(grid, materials, still.transform);
-        refs.windmillRotors = rotors;
-        var (_, volumes) = WaterBuilder.Build(WorldLayout.TerrainArea, materials, still.transform);
-        refs.waterVolumes = volumes;
+        refs.windmillRotors = LandmarksBuilder.Build(grid, materials, still.transform, root.transform);
+        refs.waterVolumes = WaterBuilder.Build(WorldLayout.TerrainArea, materials, still.transform, root.transform);
         StaticBatcher.Combine(still);
 
         SlingshotBuilder.BuildRig(materials, root.transform, refs);

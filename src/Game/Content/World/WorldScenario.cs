@@ -33,7 +33,7 @@ public static class WorldScenario
     }
 
     /// <summary>The world, plane 1 resting in the slingshot, and a camera placed by <paramref name="placeCamera"/>.</summary>
-    public static WorldRefs Open(Action<WorldRefs> placeCamera)
+    private static WorldRefs Open(Action<WorldRefs> placeCamera)
     {
         var refs = WorldBuilder.Build();
         var plane = PlaneBuilder.Build(1);
@@ -52,11 +52,11 @@ public static class WorldScenario
             for (int column = 0; column < stages.Length; column++)
             {
                 var plane = PlaneBuilder.Build(n, stages[column]);
-                float x = -7f - (n - 1) * 5.5f, z = 9f + column * 6f;
+                float x = -7f - (n - 1) * 5f, z = 10f + column * 5.5f;
                 plane.root.transform.SetPositionAndRotation(new Vector3(x, refs.terrain.HeightAt(x, z) + WorldLayout.PlaneRestHeight, z), Quaternion.Euler(0f, 55f, 0f));
             }
         }
-        Camera(new Vector3(1f, 9f, 2f), Quaternion.LookRotation(new Vector3(-12f, -6.5f, 13f)));
+        Camera(new Vector3(6f, 14f, -3f), Quaternion.LookRotation(new Vector3(-18f, -12f, 18f)));
     }
 
     private static void Camera(Vector3 position, Quaternion rotation)

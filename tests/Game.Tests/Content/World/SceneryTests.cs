@@ -22,13 +22,15 @@ public sealed class SceneryTests
     }
 
     [Fact]
-    public void BuildingWithTheSameSeedGivesTheSameWorld()
+    public void AWorldBuiltAgainWithItsSeedAfterAnotherSeedIsTheSame()
     {
-        List<Vector3> firstBuild;
-        using (var rig = new WorldRig(seed: 5)) firstBuild = Poses(rig.World.scenery);
+        List<Vector3> first, other;
+        using (var rig = new WorldRig(seed: 5)) first = Poses(rig.World.scenery);
+        using (var rig = new WorldRig(seed: 6)) other = Poses(rig.World.scenery);
         using var again = new WorldRig(seed: 5);
 
-        Assert.Equal(firstBuild, Poses(again.World.scenery));
+        Assert.NotEqual(first, other);
+        Assert.Equal(first, Poses(again.World.scenery));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class WorldObjectsTests
     public void EachVolumeHasTheTagLayerAndTriggerItsReaderExpects(string name, string tag, string layer, bool trigger)
     {
         using var rig = new WorldRig();
-        var go = GameObject.Find(name);
+        var go = rig.World.root.GetComponentsInChildren<Transform>(includeInactive: true).Select(t => t.gameObject).FirstOrDefault(g => g.name == name);
 
         Assert.NotNull(go);
         Assert.Equal(tag, go.tag);
@@ -76,6 +76,17 @@ public sealed class WorldObjectsTests
         Assert.False(world.confetti.gameObject.activeSelf);
         Assert.Equal(WorldLayout.BestMarkerOrigin, world.bestDistanceMarker.transform.position);
         Assert.Equal(new[] { false, false, true }, ChestEnvironmentSpots(world));
+    }
+
+    [Fact]
+    public void AFreshSlingshotShowsOnlyTheSmallRampAndItsTrigger()
+    {
+        using var rig = new WorldRig();
+
+        Assert.True(rig.World.rampSmall.activeInHierarchy);
+        Assert.True(rig.World.rampTriggerSmall.activeInHierarchy);
+        Assert.False(rig.World.rampLarge.activeSelf);
+        Assert.False(rig.World.rampTriggerLarge.activeSelf);
     }
 
     [Fact]

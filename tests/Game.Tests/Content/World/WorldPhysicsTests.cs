@@ -110,9 +110,34 @@ public sealed class WorldPhysicsTests
 
         for (int i = 0; i < 40; i++)
         {
-            float x = (float)(random.NextDouble() * 1200.0 - 600.0), z = (float)(random.NextDouble() * 3400.0 - 250.0);
+            float x = (float)(random.NextDouble() * 160.0 - 80.0), z = (float)(random.NextDouble() * 3000.0 - 40.0);
             Assert.True(Physics.Raycast(new Vector3(x, 300f, z), Vector3.down, out var hit, 1000f, LayerMask.GetMask("Ground")));
             Assert.Equal(grid.HeightAt(x, z), hit.point.Y, 0.02f);
         }
+    }
+
+    [Theory]
+    [InlineData(-400f, 400f)]
+    [InlineData(-140f, 1200f)]
+    [InlineData(100f, 2000f)]
+    [InlineData(300f, 2800f)]
+    public void TheHillsCollideCloseToWhereTheyAreDrawn(float x, float z)
+    {
+        using var rig = new WorldRig();
+
+        Assert.True(Physics.Raycast(new Vector3(x, 400f, z), Vector3.down, out var hit, 1000f, LayerMask.GetMask("Ground")));
+        Assert.Equal(rig.World.terrain.HeightAt(x, z), hit.point.Y, 1.5f);
+    }
+
+    [Theory]
+    [InlineData(-650f, 500f)]
+    [InlineData(0f, 3250f)]
+    public void BeyondTheCollidersAFloorStillCatchesAFallingPlane(float x, float z)
+    {
+        using var rig = new WorldRig();
+
+        Assert.True(Physics.Raycast(new Vector3(x, 400f, z), Vector3.down, out var hit, 1000f));
+        Assert.Equal("Ground", hit.collider.tag);
+        Assert.True(hit.point.Y < GroundShape.RiverBed);
     }
 }

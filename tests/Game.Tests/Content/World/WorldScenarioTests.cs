@@ -7,17 +7,18 @@ namespace Skyfling.Game.Tests.Content.World;
 
 public sealed class WorldScenarioTests
 {
-    public static TheoryData<string, int> Scenarios => new()
+    public static TheoryData<string, int, bool> Scenarios => new()
     {
-        { WorldScenario.Slingshot, 1 },
-        { WorldScenario.Menu, 1 },
-        { WorldScenario.Course, 1 },
-        { WorldScenario.Planes, 9 },
+        // name, planes, the camera frames them
+        { WorldScenario.Slingshot, 1, true },
+        { WorldScenario.Menu, 1, true },
+        { WorldScenario.Course, 1, false },
+        { WorldScenario.Planes, 9, true },
     };
 
     [Theory]
     [MemberData(nameof(Scenarios))]
-    public void EachScenarioOpensTheWorldAndACameraThatSeesItsPlanes(string name, int planes)
+    public void EachScenarioOpensTheWorldItsPlanesAndACamera(string name, int planes, bool framed)
     {
         using var harness = new HeadlessHarness(0.02f);
 
@@ -29,11 +30,11 @@ public sealed class WorldScenarioTests
         Assert.NotNull(GameObject.Find("World"));
         var planeRoots = EngineObject.FindObjectsOfType<Rigidbody>().Select(b => b.gameObject).Where(go => go.name.StartsWith("Plane_", StringComparison.Ordinal)).ToList();
         Assert.Equal(planes, planeRoots.Count);
-        if (name == WorldScenario.Course) return;
         Assert.All(planeRoots, plane =>
         {
             var screen = camera.WorldToScreenPoint(plane.transform.position);
-            Assert.True(screen.Z > 0f && screen.X >= 0f && screen.X <= Screen.width && screen.Y >= 0f && screen.Y <= Screen.height, $"{plane.name} at {screen}");
+            bool onScreen = screen.Z > 0f && screen.X >= 0f && screen.X <= Screen.width && screen.Y >= 0f && screen.Y <= Screen.height;
+            Assert.True(onScreen == framed, $"{plane.name} at {screen}");
         });
     }
 

@@ -16,8 +16,9 @@ internal static class LandmarksBuilder
         (new Vector3(60f, 70f, 1500f), Color.FromHex("#8E44AD")),
     ];
 
-    /// <returns>The static landmarks (to be batched) and the windmill rotors (each its own object, to turn).</returns>
-    public static (GameObject Static, List<GameObject> Rotors) Build(TerrainGrid grid, WorldMaterials materials, Transform parent)
+    /// <summary>The landmarks under <paramref name="parent"/> (to be batched); the rotors go under <paramref name="rotorParent"/>.</summary>
+    /// <returns>The windmill rotors, each its own object so it can turn.</returns>
+    public static List<GameObject> Build(TerrainGrid grid, WorldMaterials materials, Transform parent, Transform rotorParent)
     {
         var root = new GameObject("Landmarks", parent);
         var parts = new List<MeshPart>();
@@ -26,13 +27,13 @@ internal static class LandmarksBuilder
         {
             var foot = spot with { Y = grid.HeightAt(spot.X, spot.Z) - 0.5f };
             parts.AddRange(WindmillTower(foot));
-            rotors.Add(Solid("WindmillRotor", RotorMesh, materials.painted, parent, foot + new Vector3(0f, 11.2f, -1.7f)));
+            rotors.Add(Solid("WindmillRotor", RotorMesh, materials.painted, rotorParent, foot + new Vector3(0f, 11.2f, -1.7f)));
         }
         parts.AddRange(Farm(grid, new Vector3(-27f, 0f, 78f), 18f));
         parts.AddRange(Farm(grid, new Vector3(34f, 0f, -36f), -25f));
         foreach (var (position, stripe) in Balloons) parts.AddRange(Balloon(position, stripe));
         Solid("LandmarksModel", Model("Landmarks", parts), materials.painted, root.transform, Vector3.Zero);
-        return (root, rotors);
+        return rotors;
     }
 
     private static readonly Mesh RotorMesh = Model("Windmill rotor", RotorParts());

@@ -17,10 +17,11 @@ internal static class WaterBuilder
     /// <summary>Metres between the surface's vertices: fog and light are worked out per vertex.</summary>
     private const float SurfaceStep = 24f;
 
-    /// <returns>The surfaces' root, to be batched, and the volumes.</returns>
-    public static (GameObject Surfaces, List<GameObject> Volumes) Build(Rect land, WorldMaterials materials, Transform parent)
+    /// <summary>The surfaces go under <paramref name="surfaceParent"/> (to be batched), the volumes under <paramref name="parent"/>.</summary>
+    /// <returns>The volumes, nearest first.</returns>
+    public static List<GameObject> Build(Rect land, WorldMaterials materials, Transform surfaceParent, Transform parent)
     {
-        var surfaces = new GameObject("WaterSurfaces", parent) { layer = Layers.Water };
+        var surfaces = new GameObject("WaterSurfaces", surfaceParent) { layer = Layers.Water };
         var volumes = new List<GameObject>();
         int index = 1;
         foreach (var band in WorldLayout.WaterBands)
@@ -39,6 +40,6 @@ internal static class WaterBuilder
             volumes.Add(volume);
             index++;
         }
-        return (surfaces, volumes);
+        return volumes;
     }
 }

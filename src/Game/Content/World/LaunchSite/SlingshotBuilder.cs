@@ -15,7 +15,7 @@ internal static class SlingshotBuilder
     /// <summary>Where the pouch sits behind the middle of a resting plane (every plane's tail is in front of it).</summary>
     private static readonly Vector3 PouchOffset = new(0f, 0.05f, -1.75f);
 
-    private static readonly float ForkTipHeight = DeckTop + 1.85f;
+    private const float ForkTipHeight = DeckTop + 1.85f;
 
     /// <summary>The static frame, to be batched with the rest of the launch site.</summary>
     public static void BuildFrame(TerrainGrid grid, WorldMaterials materials, Transform parent)
@@ -40,8 +40,8 @@ internal static class SlingshotBuilder
         Solid("SlingshotFrame", Model("Slingshot frame", parts), materials.painted, parent, Vector3.Zero);
     }
 
-    /// <summary>The slingshot's root (for the launch component) and everything on it that moves.</summary>
-    public static GameObject BuildRig(WorldMaterials materials, Transform parent, WorldRefs refs)
+    /// <summary>The slingshot's root (for the launch component) and everything on it that moves, into <paramref name="refs"/>.</summary>
+    public static void BuildRig(WorldMaterials materials, Transform parent, WorldRefs refs)
     {
         var root = new GameObject("Slingshot", parent);
         refs.slingshotRoot = root;
@@ -64,7 +64,6 @@ internal static class SlingshotBuilder
         refs.bands = bands;
         refs.machineGears = [BuildGear("Gear_L", -1f, materials, root.transform), BuildGear("Gear_R", 1f, materials, root.transform)];
         BuildSparks(root.transform, refs);
-        return root;
     }
 
     /// <summary>

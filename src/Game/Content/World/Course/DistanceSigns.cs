@@ -21,8 +21,8 @@ internal static class DistanceSigns
 
     private static readonly Mesh LineSegment = MeshBuilder.Box(1f);
 
-    /// <returns>The signs' root, to be batched.</returns>
-    public static GameObject Build(TerrainGrid grid, WorldMaterials materials, Transform parent)
+    /// <summary>The signs and lines under <paramref name="parent"/>, to be batched.</summary>
+    public static void Build(TerrainGrid grid, WorldMaterials materials, Transform parent)
     {
         var root = new GameObject("DistanceSigns", parent);
         var frames = new List<MeshPart>();
@@ -38,7 +38,6 @@ internal static class DistanceSigns
         Solid("SignFrames", Model("Sign frames", frames), materials.painted, root.transform, Vector3.Zero);
         Solid("SignFaces", MeshBuilder.Combine("Sign faces", faces), materials.signs, root.transform, Vector3.Zero);
         Solid("DistanceLines", MeshBuilder.Combine("Distance lines", lines), materials.painted, root.transform, Vector3.Zero);
-        return root;
     }
 
     /// <summary>

@@ -48,35 +48,24 @@ internal static class TrackBuilder
         return track;
     }
 
-    /// <summary>Both ramps at the end of the track and their triggers, each on its own so it can be shown or hidden.</summary>
+    /// <summary>Both ramps at the end of the track and their triggers, each on its own so it can be shown or hidden; the large ones start hidden.</summary>
     public static void BuildRamps(TerrainGrid grid, WorldMaterials materials, Transform parent, WorldRefs refs)
     {
         refs.rampSmall = BuildRamp("RampSmall", SmallRampLength, SmallRampRise, TrackHalfWidth, WorldColors.Orange, grid, materials, parent);
         refs.rampLarge = BuildRamp("RampLarge", LargeRampLength, LargeRampRise, TrackHalfWidth + 0.15f, WorldColors.Blue, grid, materials, parent);
-        refs.rampTriggerSmall = Trigger("RampTriggerSmall", new Vector3(0f, DeckTop + SmallRampRise + 1.5f, TrackEndZ + SmallRampLength - 1f), new Vector3(7f, 4f, 3f), parent);
-        refs.rampTriggerLarge = Trigger("RampTriggerLarge", new Vector3(0f, DeckTop + LargeRampRise + 1.5f, TrackEndZ + LargeRampLength - 1f), new Vector3(7f, 4f, 3f), parent);
+        refs.rampTriggerSmall = TriggerVolume.Create("RampTriggerSmall", new Vector3(0f, DeckTop + SmallRampRise + 1.5f, TrackEndZ + SmallRampLength - 1f), new Vector3(7f, 4f, 3f), parent);
+        refs.rampTriggerLarge = TriggerVolume.Create("RampTriggerLarge", new Vector3(0f, DeckTop + LargeRampRise + 1.5f, TrackEndZ + LargeRampLength - 1f), new Vector3(7f, 4f, 3f), parent);
+        // A fresh slingshot has only the small ramp; upgrades bring in the large one.
+        refs.rampLarge.SetActive(false);
+        refs.rampTriggerLarge.SetActive(false);
     }
 
     /// <summary>A tall, wide, thin volume across the track: whatever flies or slides down the track passes it.</summary>
     public static GameObject BuildFly2(Transform parent)
     {
-        var fly2 = Trigger("Fly2", new Vector3(0f, 40f, Fly2Z), new Vector3(220f, 100f, 6f), parent);
+        var fly2 = TriggerVolume.Create("Fly2", new Vector3(0f, 40f, Fly2Z), new Vector3(220f, 100f, 6f), parent);
         fly2.tag = Fly2Tag;
         return fly2;
-    }
-
-    /// <summary>
-    /// A trigger volume on "Ignore Raycast": the flag's ground ray and the drag handle's press ray
-    /// look through it.
-    /// </summary>
-    internal static GameObject Trigger(string name, Vector3 position, Vector3 size, Transform parent)
-    {
-        var go = Empty(name, parent, position);
-        go.layer = Layers.IgnoreRaycast;
-        var box = go.AddComponent<BoxCollider>();
-        box.size = size;
-        box.isTrigger = true;
-        return go;
     }
 
     /// <summary>

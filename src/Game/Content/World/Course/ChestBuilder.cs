@@ -27,7 +27,7 @@ internal static class ChestBuilder
     /// <returns>The trigger (move it along z to place the chest) and the chest model inside it (spin or bob it).</returns>
     public static (GameObject Trigger, GameObject Model) BuildFloatingChest(WorldMaterials materials, Transform parent)
     {
-        var trigger = TrackBuilder.Trigger("ChestTrigger", new Vector3(0f, WorldLayout.ChestHeight, WorldLayout.ChestStartZ), new Vector3(10f, 10f, 4f), parent);
+        var trigger = TriggerVolume.Create("ChestTrigger", new Vector3(0f, WorldLayout.ChestHeight, WorldLayout.ChestStartZ), new Vector3(10f, 10f, 4f), parent);
         trigger.tag = ChestTag;
         var model = Solid("ChestModel", ChestMesh, materials.painted, trigger.transform, new Vector3(0f, -0.9f, 0f));
         model.transform.localScale = new Vector3(2.2f);

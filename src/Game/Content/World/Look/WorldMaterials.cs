@@ -22,9 +22,6 @@ public sealed class WorldMaterials
     /// <summary>The distance numbers on the signs.</summary>
     public Material signs { get; } = new("Signs", Color.white) { mainTexture = SignAtlas.texture };
 
-    /// <summary>Flags and banners, seen from both sides.</summary>
-    public Material cloth { get; } = new("Cloth", Color.white) { doubleSided = true };
-
     /// <summary>The chest's glow and the marker's beam.</summary>
     public Material glow { get; } = new("Glow", Color.white, ShadingMode.SelfIlluminated) { emission = new Color(0.35f, 0.28f, 0.05f) };
 }

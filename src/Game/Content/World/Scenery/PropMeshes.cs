@@ -55,15 +55,15 @@ public static class PropMeshes
         var trunk = MeshBuilder.Box(new Vector3(0.34f, 1.8f, 0.34f));
         return Model("Tree",
             Part(trunk, new Vector3(0f, 0.9f, 0f), WorldColors.Trunk),
-            Part(MeshBuilder.Sphere(1.5f, 7), new Vector3(0f, 2.9f, 0f), new Vector3(0f, 20f, 0f), new Vector3(1f, 0.95f, 1f), leaves),
-            Part(MeshBuilder.Sphere(0.95f, 6), new Vector3(0.8f, 2.4f, 0.3f), Vector3.Zero, Vector3.One, WorldColors.Shade(leaves, 0.9f)));
+            Part(MeshBuilder.Sphere(1.5f, 6), new Vector3(0f, 2.9f, 0f), new Vector3(0f, 20f, 0f), new Vector3(1f, 0.95f, 1f), leaves),
+            Part(MeshBuilder.Sphere(0.95f, 5), new Vector3(0.8f, 2.4f, 0.3f), Vector3.Zero, Vector3.One, WorldColors.Shade(leaves, 0.9f)));
     }
 
     private static IEnumerable<MeshPart> FlowerPatch()
     {
-        yield return Part(MeshBuilder.Cone(0.35f, 0.3f, 5), new Vector3(0f, 0.12f, 0f), Vector3.Zero, new Vector3(1f, 1f, 1f), WorldColors.Bush);
-        var bloom = MeshBuilder.Sphere(0.13f, 4);
-        Vector3[] spots = [new(0.3f, 0.28f, 0.1f), new(-0.25f, 0.32f, 0.2f), new(0.05f, 0.38f, -0.3f), new(-0.1f, 0.26f, 0.35f), new(0.35f, 0.3f, -0.28f)];
+        yield return Part(MeshBuilder.Cone(0.35f, 0.3f, 4), new Vector3(0f, 0.12f, 0f), WorldColors.Bush);
+        var bloom = MeshBuilder.Sphere(0.14f, 4);
+        Vector3[] spots = [new(0.3f, 0.28f, 0.1f), new(-0.25f, 0.32f, 0.2f), new(0.05f, 0.38f, -0.3f), new(-0.12f, 0.26f, 0.35f)];
         for (int i = 0; i < spots.Length; i++) yield return Part(bloom, spots[i], WorldColors.Flowers[i % WorldColors.Flowers.Length]);
     }
 

@@ -81,7 +81,7 @@ internal static class DeckBuilder
     }
 
     /// <summary>Little triangular flags hanging from a rail, in turn red, yellow, blue, white.</summary>
-    internal static void AddBunting(List<MeshPart> parts, Vector3 from, Vector3 to, Vector3 offset)
+    private static void AddBunting(List<MeshPart> parts, Vector3 from, Vector3 to, Vector3 offset)
     {
         Color[] colours = [WorldColors.Red, WorldColors.Yellow, WorldColors.Blue, WorldColors.White];
         var along = to - from;

@@ -31,7 +31,7 @@ internal static class RunEndProps
                 var colour = (row + column) % 2 == 0 ? WorldColors.Red : WorldColors.White;
                 // Each column droops a little further, as cloth does away from the pole.
                 float droop = column * column * 0.012f;
-                parts.Add(Cube(new Vector3(0.03f, square, square), new Vector3(0f, 4f - row * square - droop, 0.25f + column * square), colour));
+                parts.Add(Cube(new Vector3(square, square, 0.03f), new Vector3(0.25f + column * square, 4f - row * square - droop, 0f), colour));
             }
         }
         var flag = Solid("FlagPoleBase1", Model("Flag", parts), materials.painted, root.transform, Vector3.Zero);
@@ -106,7 +106,7 @@ internal static class RunEndProps
 
     /// <summary>The volume at the far end of the track: a plane that gets this far ends its run there.</summary>
     public static GameObject BuildGameEnd(Rect land, Transform parent) =>
-        TrackBuilder.Trigger("GameEnd", new Vector3(0f, 150f, WorldLayout.GameEndZ), new Vector3(land.width, 400f, 20f), parent);
+        TriggerVolume.Create("GameEnd", new Vector3(0f, 150f, WorldLayout.GameEndZ), new Vector3(land.width, 400f, 20f), parent);
 
     /// <summary>Bands of solid colour, so a random pick gives one party colour rather than a blend.</summary>
     private static Gradient PartyColours()

@@ -1,0 +1,83 @@
+using Skyfling.Engine.Rendering;
+
+namespace Content.World;
+
+/// <summary>The land: faceted terrain tiles and one height-field collider over all of it, tagged "Ground" on the layer "Ground".</summary>
+public static class GroundBuilder
+{
+    public const string GroundTag = "Ground";
+
+    private static readonly TerrainPalette Palette = new()
+    {
+        sand = WorldColors.Sand,
+        grass = WorldColors.Grass,
+        highGrass = WorldColors.HighGrass,
+        rock = WorldColors.Rock,
+        sandLevel = 0.3f,
+        shoreWidth = 0.4f,
+        highLevel = 34f,
+        rockSlope = 40f,
+        rockBlend = 8f,
+        variation = 0.07f,
+    };
+
+    /// <summary>Half the width of the fine collider along the corridor, which matches the drawn facets exactly.</summary>
+    public const float FineColliderHalfWidth = 108f;
+
+    /// <summary>The coarse colliders of the hills reach this far out; beyond, the mountains are scenery.</summary>
+    public const float CoarseColliderReach = 420f;
+
+    /// <summary>Where the coarse colliders begin, overlapping the fine one so nothing falls between them.</summary>
+    private const float CoarseColliderStart = 84f;
+
+    /// <summary>
+    /// The hills collide at twice the cell size: the plane seldom goes there, and every triangle
+    /// of a height field costs the physics time in every step.
+    /// </summary>
+    private const float CoarseCell = 2f * WorldLayout.TerrainCell;
+
+    /// <summary>No plane flies behind the deck or past the end of the track, so the colliders stop there.</summary>
+    private const float ColliderStartZ = -48f;
+    private const float ColliderLength = 3120f;
+
+    /// <summary>A floor under everything, so whatever gets past the land (far out, under a mountain) still lands on "Ground".</summary>
+    private const float SafetyFloorDepth = 12f;
+
+    /// <returns>The ground object (drawn tiles are its children).</returns>
+    public static GameObject Build(TerrainGrid grid, IReadOnlyList<Mesh> tiles, WorldMaterials materials, Transform parent)
+    {
+        var ground = new GameObject("Ground", parent) { tag = GroundTag, layer = Layers.Ground };
+        foreach (var mesh in tiles)
+        {
+            var tile = LowPoly.Solid(mesh.name, mesh, materials.ground, ground.transform, Vector3.Zero);
+            tile.tag = GroundTag;
+            tile.layer = Layers.Ground;
+        }
+
+        float fineLength = ColliderLength - grid.cell;
+        AddCollider("GroundCollider", new Rect(-FineColliderHalfWidth, ColliderStartZ, 2f * FineColliderHalfWidth, fineLength), grid.cell, ground.transform);
+        float coarseWidth = CoarseColliderReach - CoarseColliderStart;
+        AddCollider("GroundCollider Left", new Rect(-CoarseColliderReach, ColliderStartZ, coarseWidth, ColliderLength), CoarseCell, ground.transform);
+        AddCollider("GroundCollider Right", new Rect(CoarseColliderStart, ColliderStartZ, coarseWidth, ColliderLength), CoarseCell, ground.transform);
+
+        var area = grid.area;
+        var floor = LowPoly.Empty("GroundSafetyFloor", ground.transform, new Vector3(area.x + area.width / 2f, GroundShape.RiverBed - SafetyFloorDepth, area.y + area.height / 2f));
+        floor.tag = GroundTag;
+        floor.layer = Layers.Ground;
+        floor.AddComponent<BoxCollider>().size = new Vector3(area.width, 2f, area.height);
+        return ground;
+    }
+
+    /// <summary>The colours of the land by height and slope.</summary>
+    public static TerrainPalette palette => Palette;
+
+    /// <summary>A height field over <paramref name="area"/> sampled from the land's shape every <paramref name="cell"/> metres.</summary>
+    private static void AddCollider(string name, Rect area, float cell, Transform parent)
+    {
+        var grid = TerrainGrid.Sample(area, cell, GroundShape.Height);
+        var heights = grid.NormalizedHeights(out float lowest, out float range);
+        var body = new GameObject(name, parent) { tag = GroundTag, layer = Layers.Ground };
+        body.transform.position = new Vector3(grid.area.x, lowest, grid.area.y);
+        body.AddComponent<TerrainCollider>().SetHeights(heights, new Vector3(grid.area.width, range, grid.area.height));
+    }
+}
