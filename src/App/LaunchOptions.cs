@@ -1,10 +1,10 @@
+using Skyfling.Services;
+
 namespace Skyfling.App;
 
 /// <summary>What the command line asked for, checked and with defaults filled in.</summary>
 public sealed record LaunchOptions
 {
-    public const string DefaultScenario = "visual-test";
-
     /// <summary>Frames a screenshot run renders when <c>--frames</c> is not given.</summary>
     public const int DefaultScreenshotFrames = 60;
 
@@ -33,7 +33,8 @@ public sealed record LaunchOptions
 
     public bool Offline { get; init; }
 
-    public AdsMode? Ads { get; init; }
+    /// <summary>How the local ad network answers (<c>--ads</c>); null keeps the configured fill rate.</summary>
+    public AdSimulationMode? Ads { get; init; }
 
     public bool Reset { get; init; }
 
@@ -42,7 +43,8 @@ public sealed record LaunchOptions
     /// <summary>Frames to run before stopping; null runs until the game quits or the window closes.</summary>
     public int? Frames { get; init; }
 
-    public string Scenario { get; init; } = DefaultScenario;
+    /// <summary>The scenario to open instead of the game; null plays the game.</summary>
+    public string? Scenario { get; init; }
 
     public InputScript Script { get; init; } = InputScript.Empty;
 }

@@ -4,51 +4,23 @@ using Skyfling.Engine.Scenarios;
 
 namespace Skyfling.App;
 
-/// <summary>Starts the game the command line asked for: data folder, log, preferences, backend, scenario, loop.</summary>
+/// <summary>Starts what the command line asked for: data folder, log, preferences, backend, the game (or a scenario), the loop.</summary>
 public static class Launcher
 {
     /// <param name="started">Wall seconds at entry, for the start-up time.</param>
     public static int Run(LaunchOptions options, double started)
     {
         if (options.Bench) return Benchmark.Run(options, started);
-        if (!StartEngine(options, DataFolder.Resolve(options.DataDirectory))) return Program.ExitFailed;
-        ScenarioCatalog.TryGet(options.Scenario, out var scenario);
-
-        IBackend backend;
+        string dataDirectory = DataFolder.Resolve(options.DataDirectory);
+        if (!StartEngine(options, dataDirectory)) return Program.ExitFailed;
         try
         {
-            backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(WindowOptions(options));
-        }
-        catch (InvalidOperationException e)
-        {
-            Log.Error(e.Message);
-            return Program.ExitFailed;
-        }
-
-        var host = new ScriptedBackend(backend, options.Script)
-        {
-            StartedAt = started,
-            FrameRate = options.Headless ? -1 : options.FrameRate,
-            ScreenshotPath = options.ScreenshotPath,
-            ScreenshotFrame = options.Frames ?? 0,
-        };
-        using var interrupt = new InterruptSignal();
-        try
-        {
-            scenario!.Open();
-            EngineHost.Run(host, options.Frames ?? int.MaxValue, () => interrupt.Raised);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"The game stopped on an error: {e}");
-            return Program.ExitFailed;
+            return options.Autoplay is { } runs ? Autoplay(options, runs, started, dataDirectory) : Play(options, started, dataDirectory);
         }
         finally
         {
             Log.CloseFile();
         }
-        if (options.ScreenshotPath != null && !(backend is RaylibBackend { LastScreenshotSaved: true })) return Program.ExitFailed;
-        return Program.ExitOk;
     }
 
     /// <summary>The process-wide setup every run shares: data folder, log, preferences, randomness, frame rate.</summary>
@@ -81,4 +53,108 @@ public static class Launcher
         Height = options.Height,
         Fullscreen = options.Fullscreen,
     };
+
+    /// <summary>The game, or the scenario <c>--scenario</c> names, until the window closes, the game quits or <c>--frames</c> have run.</summary>
+    private static int Play(LaunchOptions options, double started, string dataDirectory)
+    {
+        if (OpenBackend(options) is not { } backend) return Program.ExitFailed;
+        var host = new ScriptedBackend(backend, options.Script)
+        {
+            StartedAt = started,
+            FrameRate = options.Headless ? -1 : options.FrameRate,
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotFrame = options.Frames ?? 0,
+        };
+        var menu = new MainMenuWatch(started);
+        using var interrupt = new InterruptSignal();
+        bool ran = RunLoop(options, dataDirectory, backend, host, options.Frames ?? int.MaxValue, () =>
+        {
+            if (options.Scenario == null) menu.Check();
+            return interrupt.Raised;
+        });
+        if (!ran) return Program.ExitFailed;
+        if (options.ScreenshotPath != null && !(backend is RaylibBackend { LastScreenshotSaved: true })) return Program.ExitFailed;
+        return Program.ExitOk;
+    }
+
+    /// <summary><c>--autoplay N</c>: the bot plays the game, headless as fast as it goes or in the window at the frame rate.</summary>
+    private static int Autoplay(LaunchOptions options, int runs, double started, string dataDirectory)
+    {
+        // The summary lines are the output; the game's own lines stay in the log file.
+        Log.ConsoleEnabled = false;
+        if (OpenBackend(options) is not { } backend) return Program.ExitFailed;
+        var session = new AutoplaySession(runs, Console.Out);
+        var host = new ScriptedBackend(backend, InputScript.Empty)
+        {
+            StartedAt = started,
+            FrameRate = options.Headless ? -1 : options.FrameRate,
+            Player = session.Seat.Apply,
+        };
+        var menu = new MainMenuWatch(started);
+        using var interrupt = new InterruptSignal();
+        bool ran = RunLoop(options, dataDirectory, backend, host, int.MaxValue, () =>
+        {
+            menu.Check();
+            return interrupt.Raised || session.BeforeFrame();
+        });
+        if (ran && session.Done)
+        {
+            Console.Out.WriteLine(session.Totals());
+            return Program.ExitOk;
+        }
+        string why = session.Failure ?? (!ran ? "the game did not start or stopped on an error (said above)." : interrupt.Raised ? "stopped by Ctrl+C." : "the game quit.");
+        Console.Error.WriteLine($"skyfling: {session.Summaries.Count} of {runs} runs played; {why} The log is in {Path.Combine(dataDirectory, "logs", "skyfling.log")}.");
+        return Program.ExitFailed;
+    }
+
+    /// <summary>
+    /// Opens the scenario <c>--scenario</c> names, or boots the game, and runs the loop on
+    /// <paramref name="host"/>; the backend is shut down in the end either way.
+    /// </summary>
+    /// <returns>False when the game could not start or stopped on an error (said in the log).</returns>
+    private static bool RunLoop(LaunchOptions options, string dataDirectory, IBackend backend, ScriptedBackend host, int frames, Func<bool> beforeFrame)
+    {
+        GameSession? game = null;
+        try
+        {
+            if (options.Scenario is { } name)
+            {
+                ScenarioCatalog.TryGet(name, out var scenario);
+                scenario!.Open();
+            }
+            else if ((game = GameStart.Boot(options, dataDirectory)) == null)
+            {
+                return false;
+            }
+            EngineHost.Run(host, frames, beforeFrame);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game stopped on an error: {e}");
+            if (!Log.ConsoleEnabled) Console.Error.WriteLine($"skyfling: the game stopped on an error: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            game?.Dispose();
+            backend.Shutdown();
+        }
+    }
+
+    /// <summary>The headless backend, or the window; null (said in the log) when no window could be opened.</summary>
+    private static IBackend? OpenBackend(LaunchOptions options)
+    {
+        if (options.Headless) return new HeadlessBackend();
+        try
+        {
+            return new RaylibBackend(WindowOptions(options));
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error(e.Message);
+            if (!Log.ConsoleEnabled) Console.Error.WriteLine($"skyfling: {e.Message}");
+            return null;
+        }
+    }
 }

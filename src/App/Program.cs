@@ -1,3 +1,4 @@
+using Content.World;
 using Skyfling.Backend.Raylib;
 
 namespace Skyfling.App;
@@ -5,7 +6,8 @@ namespace Skyfling.App;
 /// <summary>
 /// <c>skyfling [--headless] [--autoplay N] [--bench] [--seed N] [--data-dir DIR] [--width W --height H]
 /// [--fullscreen] [--fps N|--uncapped] [--offline] [--ads MODE] [--reset] [--screenshot PATH --frames N]
-/// [--scenario NAME] [--script STEPS]</c>. Exit codes: 0 done, 1 could not run, 2 bad command line.
+/// [--scenario NAME] [--script STEPS]</c>. Without <c>--scenario</c> it plays the game. Exit codes: 0 done,
+/// 1 could not run (or a run of <c>--autoplay</c> or <c>--bench</c> got stuck), 2 bad command line.
 /// </summary>
 public static class Program
 {
@@ -16,6 +18,7 @@ public static class Program
     public static int Main(string[] args)
     {
         double started = WallClock.Seconds;
+        WorldScenario.RegisterAll();
         var commandLine = new AppCommandLine();
         var result = commandLine.Root.Parse(args);
         var errors = result.Errors.Count > 0 ? result.Errors.Select(e => e.Message).ToList() : commandLine.Check(result);

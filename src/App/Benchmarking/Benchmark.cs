@@ -1,54 +1,57 @@
 using System.Diagnostics;
-using System.Text.Json;
 using Skyfling.Backend.Raylib;
 using Skyfling.Engine;
 using Skyfling.Engine.Scenarios;
+using Skyfling.Engine.Scenarios.VisualTest;
 
 namespace Skyfling.App;
 
 /// <summary>
-/// <c>--bench</c>: the scenario rendered uncapped in the window against the empty frame of the
-/// same window, then the scenario stepped headless and the physics engine's own benchmark,
-/// printed as one JSON object on stdout. Runs in a
-/// throw-away data folder unless <c>--data-dir</c> names one, so it never touches the player's progress.
+/// <c>--bench</c>, in four parts: a whole run of the game played by the bot in the window from
+/// start-up, uncapped (start-up time, frame times per part of the run, flight allocations); the
+/// empty frame and the scenario (<c>--scenario</c>, the visual test by default) in a fresh window;
+/// the same whole run headless (simulation speed); the physics engine's own benchmark. Prints one
+/// JSON object on stdout. Each run starts from a fresh install in a throw-away data folder, or in
+/// sub-folders of <c>--data-dir</c>, so it never touches the player's progress.
 /// </summary>
 public static class Benchmark
 {
     /// <summary>Long enough for the particle effects to reach their steady population.</summary>
     public const int WarmupFrames = 300;
     public const int MeasuredFrames = 600;
-    public const int HeadlessFrames = 1200;
 
     public static int Run(LaunchOptions options, double started)
     {
         Log.ConsoleEnabled = false;
         bool scratch = options.DataDirectory == null;
         string data = options.DataDirectory ?? Path.Combine(Path.GetTempPath(), $"skyfling-bench-{Environment.ProcessId}");
+        var engineOptions = options with { Reset = false };
         try
         {
-            if (!Launcher.StartEngine(options with { Reset = false }, data)) return Program.ExitFailed;
-            ScenarioCatalog.TryGet(options.Scenario, out var scenario);
+            if (!Launcher.StartEngine(engineOptions, Path.Combine(data, "window"))) return Program.ExitFailed;
+            if (OpenWindow(options) is not { } gameWindow) return Program.ExitFailed;
+            var game = new GameRunPhases(started, gameWindow);
+            var gameHost = new ScriptedBackend(gameWindow, InputScript.Empty) { StartedAt = started, FrameRate = -1, Player = game.Seat.Apply };
+            if (!PlayOneRun(options, Path.Combine(data, "window"), gameHost, game)) return Program.ExitFailed;
+            double firstFrameMs = ((gameHost.FirstFramePresented ?? started) - started) * 1000.0;
+            (int width, int height) = (Screen.width, Screen.height);
 
-            RaylibBackend window;
-            try
-            {
-                window = new RaylibBackend(Launcher.WindowOptions(options) with { Audio = false });
-            }
-            catch (InvalidOperationException e)
-            {
-                Console.Error.WriteLine($"skyfling: {e.Message}");
-                return Program.ExitFailed;
-            }
-            var phases = new BenchPhases(window, scenario!, WarmupFrames, MeasuredFrames);
-            var host = new ScriptedBackend(window, options.Script) { FrameRate = -1 };
-            EngineHost.Run(host, int.MaxValue, phases.BeforeFrame);
-            double firstFrameMs = ((host.FirstFramePresented ?? started) - started) * 1000.0;
+            EngineRuntime.Reset();
+            ScenarioCatalog.TryGet(options.Scenario ?? VisualTestScene.Name, out var scenario);
+            if (OpenWindow(options) is not { } sceneWindow) return Program.ExitFailed;
+            var floor = new BenchPhases(sceneWindow, scenario!, WarmupFrames, MeasuredFrames);
+            EngineHost.Run(new ScriptedBackend(sceneWindow, InputScript.Empty) { FrameRate = -1 }, int.MaxValue, floor.BeforeFrame);
 
-            double headlessSpeed = HeadlessSpeed(scenario!);
+            EngineRuntime.Reset();
+            if (!Launcher.StartEngine(engineOptions, Path.Combine(data, "headless"))) return Program.ExitFailed;
+            var headless = new GameRunPhases(started, window: null);
+            var headlessHost = new ScriptedBackend(new HeadlessBackend(), InputScript.Empty) { FrameRate = -1, Player = headless.Seat.Apply };
+            if (!PlayOneRun(options, Path.Combine(data, "headless"), headlessHost, headless)) return Program.ExitFailed;
+
             double physicsSpeed = PhysicsBenchmark.Run();
             long peakWorkingSet;
             using (var self = Process.GetCurrentProcess()) peakWorkingSet = self.PeakWorkingSet64;
-            Write(scenario!, phases, firstFrameMs, headlessSpeed, physicsSpeed, peakWorkingSet);
+            new BenchReport(width, height, game, headless, floor, scenario!, firstFrameMs, physicsSpeed, peakWorkingSet).Write();
             return Program.ExitOk;
         }
         finally
@@ -58,68 +61,48 @@ public static class Benchmark
         }
     }
 
-    /// <summary>Game seconds simulated per wall second with no window, at the fixed 60 Hz frame.</summary>
-    private static double HeadlessSpeed(Scenario scenario)
+    /// <summary>Boots the game and lets the bot play one whole run on <paramref name="host"/>; false (said on stderr) when it could not.</summary>
+    private static bool PlayOneRun(LaunchOptions options, string dataDirectory, ScriptedBackend host, GameRunPhases phases)
     {
-        EngineRuntime.Reset();
-        var headless = new HeadlessBackend();
-        scenario.Open();
-        double start = WallClock.Seconds;
-        EngineHost.Run(headless, HeadlessFrames);
-        double wall = WallClock.Seconds - start;
-        return HeadlessFrames * headless.FrameDelta / Math.Max(wall, 1e-9);
-    }
-
-    private static void Write(Scenario scenario, BenchPhases phases, double firstFrameMs, double headlessSpeed, double physicsSpeed, long peakWorkingSet)
-    {
-        var empty = FrameStatistics.FromSeconds(phases.Empty.Seconds);
-        var scene = FrameStatistics.FromSeconds(phases.Scene.Seconds);
-        using var stdout = Console.OpenStandardOutput();
-        using (var json = new Utf8JsonWriter(stdout, new JsonWriterOptions { Indented = true }))
+        using var session = GameStart.Boot(options, dataDirectory);
+        if (session == null)
         {
-            json.WriteStartObject();
-            json.WriteString("scenario", scenario.name);
-            json.WriteNumber("width", Screen.width);
-            json.WriteNumber("height", Screen.height);
-            json.WriteNumber("warmupFrames", WarmupFrames);
-            json.WriteNumber("measuredFrames", MeasuredFrames);
-            WriteFrames(json, "scene", scene);
-            WriteFrames(json, "emptyFrame", empty);
-            json.WriteNumber("medianRatio", Round(empty.P50 > 0 ? scene.P50 / empty.P50 : 0));
-            json.WriteNumber("allocatedBytesPerFrame", Round(phases.Scene.MeanAllocatedBytes));
-            json.WriteNumber("allocatedBytesMaxFrame", phases.Scene.MaxAllocatedBytes);
-            json.WriteNumber("gen0CollectionsWhileMeasuring", phases.SceneGen0Collections);
-            json.WriteNumber("peakWorkingSetBytes", peakWorkingSet);
-            json.WriteNumber("drawCallsPerFrame", phases.SceneStats.DrawCalls);
-            json.WriteNumber("trianglesPerFrame", phases.SceneStats.Triangles);
-            json.WriteNumber("culledRenderersPerFrame", phases.SceneStats.Culled);
-            json.WriteNumber("renderers", phases.SceneRenderers);
-            json.WriteNumber("headlessGameSecondsPerWallSecond", Round(headlessSpeed));
-            json.WriteNumber("physicsStepsPerSecond", Math.Round(physicsSpeed, 1));
-            json.WriteNumber("firstFrameMs", Round(firstFrameMs));
-            json.WriteEndObject();
+            host.Shutdown();
+            return false;
         }
-        stdout.WriteByte((byte)'\n');
+        try
+        {
+            EngineHost.Run(host, int.MaxValue, phases.BeforeFrame);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game stopped on an error: {e}");
+            Console.Error.WriteLine($"skyfling: the benchmark's run stopped on an error: {e.Message}");
+            return false;
+        }
+        if (phases.Failure == null) return true;
+        Console.Error.WriteLine($"skyfling: {phases.Failure}");
+        return false;
     }
 
-    private static void WriteFrames(Utf8JsonWriter json, string name, FrameStatistics stats)
+    private static RaylibBackend? OpenWindow(LaunchOptions options)
     {
-        json.WriteStartObject(name);
-        json.WriteNumber("p50Ms", Round(stats.P50));
-        json.WriteNumber("p90Ms", Round(stats.P90));
-        json.WriteNumber("p99Ms", Round(stats.P99));
-        json.WriteNumber("maxMs", Round(stats.Max));
-        json.WriteNumber("meanMs", Round(stats.Mean));
-        json.WriteEndObject();
+        try
+        {
+            return new RaylibBackend(Launcher.WindowOptions(options) with { Audio = false });
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"skyfling: {e.Message}");
+            return null;
+        }
     }
-
-    private static double Round(double value) => Math.Round(value, 3);
 
     private static void TryDelete(string folder)
     {
         try
         {
-            Directory.Delete(folder, recursive: true);
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

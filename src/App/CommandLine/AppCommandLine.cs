@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using Skyfling.Engine.Scenarios;
+using Skyfling.Services;
 
 namespace Skyfling.App;
 
@@ -14,8 +15,8 @@ public sealed class AppCommandLine
     private const int MaxFrameRate = 1000;
 
     private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window: no drawing, no sound device, frames as fast as possible." };
-    private readonly Option<int?> _autoplay = Whole("--autoplay", "N", "Let the bot play N whole runs.", 1, 100_000);
-    private readonly Option<bool> _bench = new("--bench") { Description = "Measure frame times and memory in the window; prints one JSON object." };
+    private readonly Option<int?> _autoplay = Whole("--autoplay", "N", "Let the bot play N whole runs, buying upgrades between them; one summary line per run.", 1, 100_000);
+    private readonly Option<bool> _bench = new("--bench") { Description = "Measure a whole scripted run in the window against the empty frame, the headless speed, memory and start-up; prints one JSON object." };
     private readonly Option<int?> _seed = Whole("--seed", "N", "Seed of the game's randomness.", int.MinValue, int.MaxValue);
     private readonly Option<string?> _dataDir = new("--data-dir") { Description = "Folder for preferences, logs and screenshots.", HelpName = "DIR" };
     private readonly Option<int?> _width = Whole("--width", "W", "Window width in pixels (540).", 1, MaxWindowSide);
@@ -28,7 +29,7 @@ public sealed class AppCommandLine
     private readonly Option<bool> _reset = new("--reset") { Description = "Delete the saved preferences (prefs.json) before starting." };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = $"Save frame N (--frames, {LaunchOptions.DefaultScreenshotFrames} if not given) as a PNG and exit.", HelpName = "PATH" };
     private readonly Option<int?> _frames = Whole("--frames", "N", "Stop after N frames.", 1, int.MaxValue);
-    private readonly Option<string?> _scenario = new("--scenario") { Description = $"What to open ({LaunchOptions.DefaultScenario}).", HelpName = "NAME" };
+    private readonly Option<string?> _scenario = new("--scenario") { Description = $"Open a scenario instead of the game ({string.Join(", ", ScenarioCatalog.Names)}).", HelpName = "NAME" };
     private readonly Option<string?> _script = new("--script") { Description = "Scripted input: click@X,Y@FRAME or key@NAME@FRAME, separated by ';' (X, Y in pixels from the top left).", HelpName = "STEPS" };
 
     public AppCommandLine()
@@ -64,7 +65,7 @@ public sealed class AppCommandLine
             Reset = result.GetValue(_reset),
             ScreenshotPath = screenshot,
             Frames = frames,
-            Scenario = result.GetValue(_scenario) ?? LaunchOptions.DefaultScenario,
+            Scenario = result.GetValue(_scenario),
             Script = result.GetValue(_script) is { } script ? InputScript.Parse(script) : InputScript.Empty,
         };
     }
@@ -81,7 +82,15 @@ public sealed class AppCommandLine
         if (headless && result.GetValue(_fullscreen)) errors.Add("--fullscreen needs the window; drop --headless.");
         if (bench && screenshot != null) errors.Add("--bench and --screenshot are separate runs; give one.");
         if (bench && result.GetValue(_frames).HasValue) errors.Add("--bench runs a fixed number of frames; drop --frames.");
-        if (result.GetValue(_autoplay).HasValue) errors.Add("--autoplay needs the game's scenes and bot, which this build does not have yet.");
+        if (result.GetValue(_autoplay).HasValue)
+        {
+            if (bench) errors.Add("--bench plays its own run; drop --autoplay.");
+            if (result.GetValue(_scenario) != null) errors.Add("--autoplay plays the game; drop --scenario.");
+            if (result.GetValue(_frames).HasValue) errors.Add("--autoplay ends after its runs; drop --frames.");
+            if (screenshot != null) errors.Add("--autoplay and --screenshot are separate runs; give one.");
+            if (result.GetValue(_script) != null) errors.Add("--autoplay gives the bot the controls; drop --script.");
+        }
+        if (bench && result.GetValue(_script) != null) errors.Add("--bench plays its own scripted run; drop --script.");
         if (screenshot != null && !IsLegalPath(screenshot)) errors.Add($"--screenshot: \"{screenshot}\" is not a usable file path.");
         if (result.GetValue(_dataDir) is { } dir && !IsLegalPath(dir)) errors.Add($"--data-dir: \"{dir}\" is not a usable folder path.");
         if (result.GetValue(_ads) is { } ads && ParseAds(ads) == null) errors.Add($"--ads: \"{ads}\" is not one of fill, nofill, fail, slow.");
@@ -124,12 +133,12 @@ public sealed class AppCommandLine
         },
     };
 
-    private static AdsMode? ParseAds(string text) => text.ToLowerInvariant() switch
+    private static AdSimulationMode? ParseAds(string text) => text.ToLowerInvariant() switch
     {
-        "fill" => AdsMode.Fill,
-        "nofill" => AdsMode.NoFill,
-        "fail" => AdsMode.Fail,
-        "slow" => AdsMode.Slow,
+        "fill" => AdSimulationMode.Fill,
+        "nofill" => AdSimulationMode.NoFill,
+        "fail" => AdSimulationMode.Fail,
+        "slow" => AdSimulationMode.Slow,
         _ => null,
     };
 

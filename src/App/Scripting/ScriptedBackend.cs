@@ -5,9 +5,9 @@ using Skyfling.Engine;
 namespace Skyfling.App;
 
 /// <summary>
-/// Wraps the backend for one launch: plays the input script over the real devices, holds the
-/// frame rate the command line asked for, notes when the first frame was presented and asks the
-/// window for the screenshot on the last frame.
+/// Wraps the backend for one launch: plays the input script (and the bot, when one is seated)
+/// over the real devices, holds the frame rate the command line asked for, notes when the first
+/// frame was presented and asks the window for the screenshot on the last frame.
 /// </summary>
 public sealed class ScriptedBackend(IBackend inner, InputScript script) : IBackend
 {
@@ -24,6 +24,9 @@ public sealed class ScriptedBackend(IBackend inner, InputScript script) : IBacke
     public string? ScreenshotPath { get; init; }
 
     public int ScreenshotFrame { get; init; }
+
+    /// <summary>Plays after the devices and the script were read, every frame (the bot's seat); null leaves the input alone.</summary>
+    public Action<InputState>? Player { get; init; }
 
     /// <summary>Wall seconds (<see cref="WallClock"/>) when start-up began; the first frame reports the time since.</summary>
     public double? StartedAt { get; init; }
@@ -49,6 +52,7 @@ public sealed class ScriptedBackend(IBackend inner, InputScript script) : IBacke
             Press(input, step);
             _held.Add(step);
         }
+        Player?.Invoke(input);
     }
 
     public void Render() => inner.Render();

@@ -18,7 +18,6 @@ public sealed class CommandLineTests : IDisposable
         { ["--script", "click@10,20"], "--script step \"click@10,20\"" },
         { ["--script", "key@Banana@3"], "\"Banana\" is not a key name" },
         { ["--frames", "many"], "many" },
-        { ["--autoplay", "3"], "--autoplay needs the game" },
         { ["--no-such-option"], "--no-such-option" },
     };
 

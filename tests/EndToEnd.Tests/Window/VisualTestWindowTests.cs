@@ -62,7 +62,7 @@ public sealed class VisualTestWindowTests(XDisplay display) : IDisposable
     public void F12_saves_a_screenshot_into_the_data_folder()
     {
         string data = _folder["data"];
-        var result = AppRunner.Run(["--frames", "6", "--data-dir", data, "--script", "key@F12@3"], Display);
+        var result = AppRunner.Run(["--scenario", VisualTestScene.Name, "--frames", "6", "--data-dir", data, "--script", "key@F12@3"], Display);
         Assert.True(result.ExitCode == 0, $"skyfling exited {result.ExitCode}: {result.Stderr}");
 
         string folder = Path.Combine(data, "screenshots");
@@ -90,7 +90,7 @@ public sealed class VisualTestWindowTests(XDisplay display) : IDisposable
     private PngImage Screenshot(string name, params string[] extra)
     {
         string path = _folder[name];
-        var result = AppRunner.Run(["--screenshot", path, "--frames", Frames.ToString(), "--data-dir", _folder["data"], .. extra], Display);
+        var result = AppRunner.Run(["--scenario", VisualTestScene.Name, "--screenshot", path, "--frames", Frames.ToString(), "--data-dir", _folder["data"], .. extra], Display);
         Assert.True(result.ExitCode == 0, $"skyfling exited {result.ExitCode}: {result.Stderr}{result.Stdout}");
         return PngImage.Load(path);
     }

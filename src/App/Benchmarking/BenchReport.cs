@@ -1,0 +1,131 @@
+using System.Text.Json;
+using Skyfling.Engine.Scenarios;
+
+namespace Skyfling.App;
+
+/// <summary>
+/// The benchmark's one JSON object. Times in milliseconds unless the name says seconds; frame
+/// statistics are nearest-rank percentiles; allocations are bytes of the loop's thread.
+/// </summary>
+/// <param name="Width">The window's size in pixels, as the game run saw it.</param>
+/// <param name="Game">The whole run in the window.</param>
+/// <param name="Headless">The same run headless.</param>
+/// <param name="Floor">The empty frame and the scenario, in their own window.</param>
+public sealed record BenchReport(int Width, int Height, GameRunPhases Game, GameRunPhases Headless, BenchPhases Floor, Scenario Scenario,
+    double FirstFrameMs, double PhysicsStepsPerSecond, long PeakWorkingSetBytes)
+{
+    /// <summary>The parts of a run after start-up: what a player sits through every run.</summary>
+    private static readonly RunSection[] Played = [RunSection.Menu, RunSection.Pull, RunSection.Flight, RunSection.Crash, RunSection.Reward, RunSection.Reload];
+
+    public void Write()
+    {
+        using var stdout = Console.OpenStandardOutput();
+        using (var json = new Utf8JsonWriter(stdout, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("width", Width);
+            json.WriteNumber("height", Height);
+            WriteStartup(json);
+            var empty = FrameStatistics.FromSeconds(Floor.Empty.Seconds);
+            WriteFrames(json, "emptyFrame", empty);
+            WriteWholeRun(json, empty);
+            WriteFlight(json);
+            WriteHeadless(json);
+            json.WriteNumber("peakWorkingSetBytes", PeakWorkingSetBytes);
+            WriteScenario(json, empty);
+            json.WriteNumber("physicsStepsPerSecond", Math.Round(PhysicsStepsPerSecond, 1));
+            json.WriteEndObject();
+        }
+        stdout.WriteByte((byte)'\n');
+    }
+
+    private void WriteStartup(Utf8JsonWriter json)
+    {
+        var menu = Game.Menu;
+        json.WriteStartObject("startup");
+        json.WriteNumber("firstFrameMs", Round(FirstFrameMs));
+        json.WriteNumber("firstInteractiveMenuMs", Round(menu.SinceProcessStartMs ?? 0));
+        json.WriteNumber("firstInteractiveMenuSinceMainMs", Round(menu.SinceMainMs ?? 0));
+        json.WriteNumber("firstInteractiveMenuGameSeconds", Round(menu.GameSeconds ?? 0));
+        json.WriteNumber("firstInteractiveMenuFrame", menu.Frames ?? 0);
+        json.WriteNumber("splashMinimumLoadingSeconds", SplashSceneBuilder.MinimumLoadingSeconds);
+        json.WriteEndObject();
+    }
+
+    private void WriteWholeRun(Utf8JsonWriter json, FrameStatistics empty)
+    {
+        var played = FrameStatistics.FromSeconds(Game.Frames.Of(Played).Seconds);
+        json.WriteStartObject("wholeRun");
+        json.WriteNumber("frames", Game.Frames.Count);
+        json.WriteNumber("framesNotRecorded", Game.Frames.Dropped);
+        json.WriteNumber("wallSeconds", Round(Game.WallSeconds));
+        json.WriteNumber("gameSeconds", Round(Game.GameSeconds));
+        json.WriteNumber("distanceMetres", Game.Run?.Distance ?? 0);
+        WriteFrames(json, "afterStartup", played);
+        json.WriteNumber("medianRatio", Round(empty.P50 > 0 ? played.P50 / empty.P50 : 0));
+        json.WriteStartObject("sections");
+        foreach (var section in Enum.GetValues<RunSection>())
+            WriteFrames(json, JsonNamingPolicy.CamelCase.ConvertName(section.ToString()), FrameStatistics.FromSeconds(Game.Frames.Of(section).Seconds));
+        json.WriteEndObject();
+        json.WriteEndObject();
+    }
+
+    private void WriteFlight(Utf8JsonWriter json)
+    {
+        var window = Game.Frames.Of(RunSection.Flight);
+        var headless = Headless.Frames.Of(RunSection.Flight);
+        json.WriteStartObject("flight");
+        json.WriteNumber("frames", window.Count);
+        json.WriteNumber("allocatedBytesPerFrame", Round(window.MeanAllocatedBytes));
+        json.WriteNumber("allocatedBytesMaxFrame", window.MaxAllocatedBytes);
+        json.WriteNumber("gen0Collections", Game.FlightGen0Collections);
+        json.WriteNumber("headlessAllocatedBytesPerFrame", Round(headless.MeanAllocatedBytes));
+        json.WriteNumber("headlessAllocatedBytesMaxFrame", headless.MaxAllocatedBytes);
+        json.WriteNumber("drawCallsPerFrame", Round(Game.FlightDrawCallsPerFrame));
+        json.WriteNumber("trianglesPerFrame", Round(Game.FlightTrianglesPerFrame));
+        json.WriteEndObject();
+    }
+
+    private void WriteHeadless(Utf8JsonWriter json)
+    {
+        json.WriteStartObject("headless");
+        json.WriteNumber("gameSecondsPerWallSecond", Round(Headless.WallSeconds > 0 ? Headless.GameSeconds / Headless.WallSeconds : 0));
+        json.WriteNumber("gameSeconds", Round(Headless.GameSeconds));
+        json.WriteNumber("wallSeconds", Round(Headless.WallSeconds));
+        json.WriteNumber("frames", Headless.Frames.Count);
+        json.WriteNumber("distanceMetres", Headless.Run?.Distance ?? 0);
+        json.WriteEndObject();
+    }
+
+    private void WriteScenario(Utf8JsonWriter json, FrameStatistics empty)
+    {
+        var scene = FrameStatistics.FromSeconds(Floor.Scene.Seconds);
+        json.WriteStartObject("scenario");
+        json.WriteString("name", Scenario.name);
+        json.WriteNumber("warmupFrames", Benchmark.WarmupFrames);
+        json.WriteNumber("measuredFrames", Benchmark.MeasuredFrames);
+        WriteFrames(json, "frames", scene);
+        json.WriteNumber("medianRatio", Round(empty.P50 > 0 ? scene.P50 / empty.P50 : 0));
+        json.WriteNumber("allocatedBytesPerFrame", Round(Floor.Scene.MeanAllocatedBytes));
+        json.WriteNumber("gen0CollectionsWhileMeasuring", Floor.SceneGen0Collections);
+        json.WriteNumber("drawCallsPerFrame", Floor.SceneStats.DrawCalls);
+        json.WriteNumber("trianglesPerFrame", Floor.SceneStats.Triangles);
+        json.WriteNumber("culledRenderersPerFrame", Floor.SceneStats.Culled);
+        json.WriteNumber("renderers", Floor.SceneRenderers);
+        json.WriteEndObject();
+    }
+
+    private static void WriteFrames(Utf8JsonWriter json, string name, FrameStatistics stats)
+    {
+        json.WriteStartObject(name);
+        json.WriteNumber("frames", stats.Frames);
+        json.WriteNumber("p50Ms", Round(stats.P50));
+        json.WriteNumber("p90Ms", Round(stats.P90));
+        json.WriteNumber("p99Ms", Round(stats.P99));
+        json.WriteNumber("maxMs", Round(stats.Max));
+        json.WriteNumber("meanMs", Round(stats.Mean));
+        json.WriteEndObject();
+    }
+
+    private static double Round(double value) => Math.Round(value, 3);
+}

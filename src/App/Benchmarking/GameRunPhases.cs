@@ -1,0 +1,96 @@
+using Skyfling.Backend.Raylib;
+using Skyfling.Engine;
+
+namespace Skyfling.App;
+
+/// <summary>
+/// The game part of the benchmark, driven between frames: one whole run played by the bot from
+/// start-up to the reload after the reward, each frame's time (boundary to boundary, so input,
+/// update, drawing and presenting all count) and allocations labelled with the section the run
+/// was in when the frame began. In the window it also keeps the flight's draw counts.
+/// </summary>
+public sealed class GameRunPhases
+{
+    /// <summary>Frames a run may record: an uncapped whole run of a fast machine fits.</summary>
+    public const int Capacity = 200_000;
+
+    private readonly RaylibBackend? _window;
+    private readonly RunTimeLimit _limit = new(AutoplaySession.RunLimitSeconds);
+    private RunSection _section;
+    private double _firstBoundary = double.NaN;
+    private double _lastBoundary = double.NaN;
+    private long _lastBytes;
+    private int _lastGen0;
+    private long _flightDrawCalls;
+    private long _flightTriangles;
+    private int _flightFramesDrawn;
+
+    /// <param name="startedAt">Wall seconds (<see cref="WallClock"/>) when <c>Main</c> was entered.</param>
+    /// <param name="window">The window the run is drawn in; null when headless.</param>
+    public GameRunPhases(double startedAt, RaylibBackend? window)
+    {
+        _window = window;
+        Menu = new MainMenuWatch(startedAt);
+    }
+
+    public BotSeat Seat { get; } = new(new BotPlayer());
+
+    public MainMenuWatch Menu { get; }
+
+    public RunFrames Frames { get; } = new(Capacity);
+
+    /// <summary>Wall seconds from the first frame to the end of the run.</summary>
+    public double WallSeconds => _lastBoundary - _firstBoundary;
+
+    /// <summary>Unscaled game seconds the run took, start-up included.</summary>
+    public double GameSeconds { get; private set; }
+
+    /// <summary>Garbage collections of the youngest generation during flight frames.</summary>
+    public int FlightGen0Collections { get; private set; }
+
+    public double FlightDrawCallsPerFrame => _flightFramesDrawn == 0 ? 0 : (double)_flightDrawCalls / _flightFramesDrawn;
+
+    public double FlightTrianglesPerFrame => _flightFramesDrawn == 0 ? 0 : (double)_flightTriangles / _flightFramesDrawn;
+
+    public BotRun? Run => Seat.Bot.Runs.Count > 0 ? Seat.Bot.Runs[0] : null;
+
+    /// <summary>Why the run did not finish; null when it did (or is still going).</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Called by the loop before each frame; true ends the run.</summary>
+    public bool BeforeFrame()
+    {
+        double now = WallClock.Seconds;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        int gen0 = GC.CollectionCount(0);
+        if (double.IsNaN(_firstBoundary)) _firstBoundary = now;
+        else Record(now - _lastBoundary, bytes - _lastBytes, gen0 - _lastGen0);
+
+        Menu.Check();
+        _section = RunSections.Current(Seat.Bot, Menu.Seen);
+        bool finished = Run != null;
+        if (!finished && _limit.Passed)
+        {
+            Failure = $"the benchmark's run did not finish within {AutoplaySession.RunLimitSeconds:F0} s of game time; the bot was at {Seat.Bot.Phase}.";
+            finished = true;
+        }
+        if (finished) GameSeconds = Time.unscaledTimeAsDouble;
+        // Read last so the bookkeeping above is not charged to the next frame.
+        _lastGen0 = GC.CollectionCount(0);
+        _lastBytes = GC.GetAllocatedBytesForCurrentThread();
+        _lastBoundary = WallClock.Seconds;
+        return finished;
+    }
+
+    private void Record(double seconds, long bytes, int collections)
+    {
+        Frames.Add(_section, seconds, bytes);
+        if (_section != RunSection.Flight) return;
+        FlightGen0Collections += collections;
+        if (_window == null) return;
+        RenderStats stats = _window.LastFrameStats;
+        _flightDrawCalls += stats.DrawCalls;
+        _flightTriangles += stats.Triangles;
+        _flightFramesDrawn++;
+    }
+}

@@ -1,0 +1,37 @@
+namespace Skyfling.App;
+
+/// <summary>Frame durations and allocations of a whole run, each labelled with its <see cref="RunSection"/>, into storage taken up front.</summary>
+public sealed class RunFrames(int capacity)
+{
+    private readonly FrameRecorder _frames = new(capacity);
+    private readonly RunSection[] _sections = new RunSection[capacity];
+
+    public int Count => _frames.Count;
+
+    /// <summary>Frames that came after the storage was full and were not recorded.</summary>
+    public int Dropped { get; private set; }
+
+    public void Add(RunSection section, double seconds, long allocatedBytes)
+    {
+        if (_frames.Count == _sections.Length)
+        {
+            Dropped++;
+            return;
+        }
+        _sections[_frames.Count] = section;
+        _frames.Add(seconds, allocatedBytes);
+    }
+
+    /// <summary>The frames of the given sections, in order (a copy: read after the run).</summary>
+    public FrameRecorder Of(params RunSection[] sections)
+    {
+        var seconds = _frames.Seconds;
+        var bytes = _frames.AllocatedBytes;
+        var picked = new FrameRecorder(Count);
+        for (int i = 0; i < Count; i++)
+        {
+            if (Array.IndexOf(sections, _sections[i]) >= 0) picked.Add(seconds[i], bytes[i]);
+        }
+        return picked;
+    }
+}
