@@ -13,8 +13,8 @@ public static class GameAssetNames
     public const string BestGroundHeight = "BestGroundHeight";
     public const string SmoothBackPosTime = "SmoothBackPosTime";
 
-    /// <summary>The definition of plane <paramref name="planeNumber"/>.</summary>
-    public static string PlaneUpgrade(int planeNumber) => $"Plane_{planeNumber}";
+    /// <summary>The upgrade event of plane <paramref name="planeNumber"/>.</summary>
+    public static string PlaneUpgradeEvent(int planeNumber) => $"PlaneUIUpdate_{planeNumber}";
 
     /// <summary>Preference key of <see cref="BestDistance"/>.</summary>
     public const string BestDistanceKey = "BestDistance";

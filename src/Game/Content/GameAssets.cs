@@ -1,3 +1,4 @@
+using BaseArchitecture.Events;
 using BaseArchitecture.Variables;
 using Skyfling.Engine.Audio;
 
@@ -32,8 +33,11 @@ public sealed class GameAssets
     /// <summary>Seconds the plane and the handle take to glide back after a short pull.</summary>
     public required Float SmoothBackPosTime { get; init; }
 
-    /// <summary>Plane 1, 2 and 3's definitions, in that order; each one's level is the plane's level.</summary>
-    public required IReadOnlyList<PlaneUpgrade> PlaneUpgrades { get; init; }
+    /// <summary>The powerups: the slingshot, the income multiplier and the three planes, each with its level.</summary>
+    public required PowerupDefinitions Powerups { get; init; }
+
+    /// <summary>Raised after each upgrade of plane 1, 2 and 3 (in that order); the plane's upgrade button listens.</summary>
+    public required IReadOnlyList<GameEventWithBool> PlaneUpgradeEvents { get; init; }
 
     /// <summary>The shipped increment tables, checked.</summary>
     public required UpgradeTables UpgradeTables { get; init; }
@@ -47,9 +51,9 @@ public sealed class GameAssets
     /// <summary>Both music loops.</summary>
     public required IReadOnlyList<AudioClip> MusicTracks { get; init; }
 
-    /// <summary>The definition of plane <paramref name="planeNumber"/> (1 to 3).</summary>
-    public PlaneUpgrade PlaneUpgrade(int planeNumber) =>
-        planeNumber >= 1 && planeNumber <= PlaneUpgrades.Count
-            ? PlaneUpgrades[planeNumber - 1]
-            : throw new ArgumentOutOfRangeException(nameof(planeNumber), planeNumber, $"There are planes 1 to {PlaneUpgrades.Count}.");
+    /// <summary>The upgrade event of plane <paramref name="planeNumber"/> (1 to 3).</summary>
+    public GameEventWithBool PlaneUpgradeEvent(int planeNumber) =>
+        planeNumber >= 1 && planeNumber <= PlaneUpgradeEvents.Count
+            ? PlaneUpgradeEvents[planeNumber - 1]
+            : throw new ArgumentOutOfRangeException(nameof(planeNumber), planeNumber, $"There are planes 1 to {PlaneUpgradeEvents.Count}.");
 }

@@ -1,3 +1,4 @@
+using BaseArchitecture.Events;
 using BaseArchitecture.Variables;
 using Content.Planes;
 using Content.World;
@@ -29,10 +30,13 @@ public static class GameContent
     public static GameAssets RegisterAll(string contentDirectory)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(contentDirectory);
-        var tables = UpgradeTableLoader.LoadShipped(contentDirectory);
+        // Every file is read and checked before anything is registered, so a bad one leaves the engine as it was.
         RequireFile(contentDirectory, Font.defaultFont.contentPath);
+        var tables = UpgradeTableLoader.LoadShipped(contentDirectory);
+        var upgradeValues = DataAsset.Create<PlaneUpgradeData>(GameAssetNames.UpgradeValues);
+        var powerups = PowerupDefinitionsLoader.LoadShipped(contentDirectory, tables, upgradeValues);
 
-        var assets = CreateAssets(tables);
+        var assets = CreateAssets(tables, upgradeValues, powerups);
         RegisterTemplates(assets);
         // Registration order is the build index: "Gameplay" must be 0 and "Splash" 1.
         SceneManager.Register(GameplayScene, _ => GameplaySceneBuilder.Build(assets));
@@ -40,21 +44,24 @@ public static class GameContent
         return assets;
     }
 
-    private static GameAssets CreateAssets(UpgradeTables tables)
+    private static GameAssets CreateAssets(UpgradeTables tables, PlaneUpgradeData upgradeValues, PowerupDefinitions powerups)
     {
         foreach (var table in tables.Planes.Prepend(tables.Slingshot)) DataAssets.Add(table);
+        DataAssets.Add(upgradeValues);
+        foreach (var powerup in powerups.Planes.Prepend<PowerupMeta>(powerups.IncomeMultiplier).Prepend(powerups.Slingshot)) DataAssets.Add(powerup);
         return new GameAssets
         {
             Wallet = DataAssets.Add(DataAsset.Create<EconomyManager>(GameAssetNames.Wallet)),
-            UpgradeValues = DataAssets.Add(DataAsset.Create<PlaneUpgradeData>(GameAssetNames.UpgradeValues)),
+            UpgradeValues = upgradeValues,
             RunDistance = DataAssets.Add(DataAsset.Create<Int>(GameAssetNames.RunDistance)),
             CurrentDistance = DataAssets.Add(DataAsset.Create<Int>(GameAssetNames.CurrentDistance)),
             BestDistance = DataAssets.Add(DataAsset.Create<DBInt>(GameAssetNames.BestDistance, v => v.Key = GameAssetNames.BestDistanceKey)),
             GroundHeight = DataAssets.Add(DataAsset.Create<Float>(GameAssetNames.GroundHeight)),
             BestGroundHeight = DataAssets.Add(DataAsset.Create<DBFloat>(GameAssetNames.BestGroundHeight, v => v.Key = GameAssetNames.BestGroundHeightKey)),
             SmoothBackPosTime = DataAssets.Add(DataAsset.Create<Float>(GameAssetNames.SmoothBackPosTime, v => v.DefaultValue = GlideBackSeconds)),
-            PlaneUpgrades = Enumerable.Range(1, PlaneBuilder.PlaneCount)
-                .Select(n => DataAssets.Add(DataAsset.Create<PlaneUpgrade>(GameAssetNames.PlaneUpgrade(n))))
+            Powerups = powerups,
+            PlaneUpgradeEvents = Enumerable.Range(1, PlaneBuilder.PlaneCount)
+                .Select(n => DataAssets.Add(DataAsset.Create<GameEventWithBool>(GameAssetNames.PlaneUpgradeEvent(n))))
                 .ToArray(),
             UpgradeTables = tables,
             Mixer = AudioMixer.CreateDefault(),

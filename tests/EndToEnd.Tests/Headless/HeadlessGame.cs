@@ -18,9 +18,10 @@ internal sealed class HeadlessGame : IDisposable
     private readonly string _previousData = Application.persistentDataPath;
     private readonly string _previousContent = Application.contentPath;
 
-    public HeadlessGame(AdSimulationMode ads = AdSimulationMode.NoFill)
+    /// <param name="frameDelta">Seconds per frame; the physics steps 0.02 s at a time whatever it is.</param>
+    public HeadlessGame(AdSimulationMode ads = AdSimulationMode.NoFill, float frameDelta = 1f / 60f)
     {
-        Harness = new HeadlessHarness(seed: Seed);
+        Harness = new HeadlessHarness(frameDelta, seed: Seed);
         Application.persistentDataPath = _data.Path;
         Application.contentPath = ShippedContent.Directory;
         Prefs.Use(PreferenceStore.Open(_data.Path, () => Harness.Clock.UtcNow));

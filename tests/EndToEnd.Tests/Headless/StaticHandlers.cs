@@ -27,6 +27,7 @@ internal static class StaticHandlers
         (typeof(SoundManager), nameof(SoundManager.OnStopHoldBack)),
         (typeof(SoundManager), nameof(SoundManager.OnPlayMusic)),
         (typeof(SoundManager), nameof(SoundManager.OnSetVolume)),
+        (typeof(PowerupsUIHandler), nameof(PowerupsUIHandler.planeLevelUp)),
     ];
 
     /// <summary>"GameEvents.onCoinsShow", "PlaneForceSystem.planeReleased", … → the number of handlers in each.</summary>

@@ -14,6 +14,9 @@ public static class CameraRigBuilder
     /// <summary>Vertical field of view of the slingshot shot, in degrees; fixed, so the drag hint can be placed on the handle.</summary>
     public const float SlingshotFieldOfView = 55f;
 
+    /// <summary>Vertical field of view of the other shots, in degrees (the chase shot fits its own to the screen).</summary>
+    private const float FieldOfView = 50f;
+
     /// <summary>Seconds a change of shot takes.</summary>
     public const float BlendSeconds = 1.2f;
 
@@ -26,13 +29,13 @@ public static class CameraRigBuilder
         var main = new GameObject("Main Camera", rig.transform) { tag = "MainCamera" };
         main.transform.SetPositionAndRotation(world.mainMenuShot.position, world.mainMenuShot.rotation);
         var camera = main.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
+        camera.fieldOfView = FieldOfView;
         camera.nearClipPlane = 0.2f;
         camera.farClipPlane = 1600f;
         main.AddComponent<CameraBrain>().defaultBlend = BlendSeconds;
         main.AddComponent<AudioListener>();
 
-        var menu = FixedShot("MainMenuVC", world.mainMenuShot, 50f, rig.transform);
+        var menu = FixedShot("MainMenuVC", world.mainMenuShot, FieldOfView, rig.transform);
         var slingshot = FixedShot("SlingshotVC", world.slingshotShot, SlingshotFieldOfView, rig.transform);
         slingshot.gameObject.SetActive(false);
 
@@ -41,7 +44,7 @@ public static class CameraRigBuilder
         follow.gameObject.AddComponent<AdjustCameraForAspect>();
         var endOfRun = ChaseShot("EndOfRunVC", plane, WorldLayout.EndOfRunOffset, rig.transform);
         endOfRun.positionDamping = 1.2f;
-        endOfRun.fieldOfView = 50f;
+        endOfRun.fieldOfView = FieldOfView;
 
         rig.AddComponent<MainMenuVCHandling>().mainMenuVC = menu.gameObject;
         var planeShots = rig.AddComponent<PlaneVCHandling>();

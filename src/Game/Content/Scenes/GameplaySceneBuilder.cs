@@ -37,7 +37,7 @@ public static class GameplaySceneBuilder
         planes.currentPlane = plane;
 
         CameraRigBuilder.Build(world, plane.transform);
-        var ui = GameplayUiBuilder.Build(assets, new GameplayUiBindings(game, controller.OnPress_Booster, DragHint(world, slingshot)));
+        var ui = GameplayUiBuilder.Build(assets, new GameplayUiBindings(game, controller.OnPress_Booster, DragHint(world, slingshot), plane.GetComponent<PlanePowerUps>()));
         controller.variableJoystick = ui.Controls.Joystick;
         WireSpeedometer(ui.Speedometer, controller, body, world, assets);
 

@@ -3,7 +3,7 @@ using Content.Planes;
 /// <summary>
 /// The game's components on a fresh plane template, wired to the data assets: the flight
 /// controller, the trigger handler and the distance tracker on the body, the holder of the
-/// plane's definition, the ground finder for the flag, and a part-detacher on each wing, each
+/// plane's definition and upgrade event, the ground finder for the flag, and a part-detacher on each wing, each
 /// breakable part and each booster rocket. The scene wires what lives in the scene (the
 /// joystick) once the plane is placed.
 /// </summary>
@@ -23,7 +23,11 @@ public static class PlaneWiring
         tracker.flagYPosTemp = assets.GroundHeight;
         tracker.flagYPosp = assets.BestGroundHeight;
         tracker.currentValues = assets.UpgradeValues;
-        root.AddComponent<PlanePowerUps>().planeUpgradeRef = assets.PlaneUpgrade(plane.planeNumber);
+        var definition = assets.Powerups.Plane(plane.planeNumber);
+        var powerups = root.AddComponent<PlanePowerUps>();
+        powerups.planeUpgradeRef = definition;
+        powerups.planeUpgrade = definition;
+        powerups.onPlaneUIUpdate = assets.PlaneUpgradeEvent(plane.planeNumber);
         plane.flagPoint.AddComponent<FlagHandling>().FlagYPosTemp = assets.GroundHeight;
 
         // The body borrows the left wing's pools and routines for its own dust and splashes.

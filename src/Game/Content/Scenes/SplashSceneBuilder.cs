@@ -12,7 +12,7 @@ using Skyfling.Services;
 public static class SplashSceneBuilder
 {
     /// <summary>Seconds the loading bar shows at least.</summary>
-    public const float MinimumLoadingSeconds = 1.5f;
+    public const float MinimumLoadingSeconds = 1f;
 
     public static void Build(GameAssets assets)
     {

@@ -28,15 +28,18 @@ public static class FlightControlsBuilder
         return new FlightControls(joystick, hand, tutorialDone);
     }
 
+    /// <summary>Reference pixels from the stick's centre to the hand's fingertip.</summary>
+    private const float HandReach = 110f;
+
     /// <summary>A hand on an arm about the stick's centre, swinging left and right over the knob.</summary>
     private static GameObject BuildHand(Transform parent)
     {
         var root = UIKit.Box("JoystickHand", parent, new Vector2(0.5f, 0f), AreaPosition + new Vector2(0f, AreaSize.Y / 2f), Vector2.Zero);
         root.pivot = new Vector2(0.5f, 0.5f);
         var arm = UIFactory.CreateRect("Swing", root, Vector2.Zero);
-        arm.localRotation = Quaternion.Euler(0f, 0f, 28f);
-        UIKit.Loop(arm.gameObject, TweenAnimationType.LocalRotateZ, -28f, 0.9f, Ease.InOutSine);
-        var hand = UIKit.Picture("Hand", arm, SpriteFactory.hand, new Vector2(190f, 190f), new Vector2(0f, 40f));
+        arm.localRotation = Quaternion.Euler(0f, 0f, 35f);
+        UIKit.Loop(arm.gameObject, TweenAnimationType.LocalRotateZ, -35f, 0.9f, Ease.InOutSine);
+        var hand = UIKit.Picture("Hand", arm, SpriteFactory.hand, new Vector2(190f, 190f), new Vector2(0f, HandReach));
         hand.rectTransform.pivot = new Vector2(0.375f, 0.95f);
         var caption = UIKit.Box("Caption", root, new Vector2(0.5f, 0.5f), new Vector2(0f, Diameter / 2f + 70f), new Vector2(700f, 110f));
         UIKit.Card("Card", caption, new Vector2(560f, 100f), UIKit.PanelColor, Vector2.Zero);

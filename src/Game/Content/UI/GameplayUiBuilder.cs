@@ -3,9 +3,9 @@ using Skyfling.Engine.UI;
 /// <summary>
 /// The game scene's canvas and its UI manager, wired the way the scene file would: back to front
 /// the pre-launch overlay, the in-flight speedometer, the end-of-run displays, the joystick, the
-/// main menu, the gameplay buttons, then the reward screen, the coin counter and the two
-/// notices on top. The main menu shows as the scene starts; everything else waits for the UI
-/// manager and the run to show it.
+/// main menu with its upgrade buttons, the gameplay buttons, then the reward screen, the coin
+/// counter and the two notices on top. The main menu shows as the scene starts; everything else
+/// waits for the UI manager and the run to show it.
 /// </summary>
 public static class GameplayUiBuilder
 {
@@ -23,13 +23,15 @@ public static class GameplayUiBuilder
         float canvasHeight = Screen.height / canvas.GetComponent<CanvasScaler>()!.ScaleFactorFor(Screen.width, Screen.height);
         var hud = GameplayHudBuilder.Build(root, bindings.DragHint, canvasHeight, game.ReturnToMainMenu, bindings.OnBoost);
         var speedometer = SpeedometerBuilder.Build(root);
-        var runEnd = RunEndBuilder.Build(root, assets.UpgradeValues, incomeUpgrade: null);
+        var runEnd = RunEndBuilder.Build(root, assets.UpgradeValues, assets.Powerups.IncomeMultiplier);
         var controls = FlightControlsBuilder.Build(root);
-        var mainMenu = MainMenuBuilder.Build(root, game.StartGame);
+        var coins = CoinCounterBuilder.Build(root);
+        var (mainMenu, upgradeDock) = MainMenuBuilder.Build(root, game.StartGame);
+        var upgrades = UpgradeButtonsBuilder.Build(upgradeDock, assets.Powerups, assets.Wallet, assets.UpgradeValues, coins, bindings.Plane?.planeUpgradeRef);
+        upgrades.Plane.onUIUpdate = bindings.Plane?.onPlaneUIUpdate;
         // Drawn over the panels below them, so they stay pressable.
         hud.BackButton.transform.SetAsLastSibling();
         hud.BoosterButton.transform.SetAsLastSibling();
-        var coins = CoinCounterBuilder.Build(root);
         var reward = RewardScreenBuilder.Build(root, coins, assets.RunDistance, assets.Wallet, assets.UpgradeValues, game);
         // Over the reward screen's dim: the player watches the total count up as the coins land.
         coins.transform.parent!.SetAsLastSibling();

@@ -10,7 +10,10 @@ public static class SplashScreenBuilder
 {
     public const string LoadingCaption = "LOADING...";
 
-    private static readonly Vector2 BarSize = new(760f, 64f);
+    private static readonly Vector2 BarSize = new(740f, 40f);
+
+    /// <summary>Reference pixels of track round the fill, enough that the fill's corners stay inside the track's rounded ends.</summary>
+    private const float TrackRim = 18f;
 
     /// <summary>Builds the screen under <paramref name="parent"/> and returns the bar's fill (empty).</summary>
     public static Image Build(Transform parent)
@@ -25,10 +28,11 @@ public static class SplashScreenBuilder
         var loading = UIKit.Box("Loading", parent, new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(BarSize.X + 40f, 200f));
         var caption = UIKit.Label("Caption", loading, LoadingCaption, 52, Color.white, new Vector2(600f, 80f), new Vector2(0f, 60f));
         UIKit.Loop(caption.gameObject, TweenAnimationType.Scale, 1.05f, 0.6f, Ease.InOutSine);
-        var track = UIFactory.CreateImage("Track", loading, SpriteFactory.gradientBar, new Color(0.1f, 0.14f, 0.3f, 0.75f), BarSize + new Vector2(16f, 16f));
+        var track = UIFactory.CreateImage("Track", loading, SpriteFactory.gradientBar, new Color(0.1f, 0.14f, 0.3f, 0.75f), BarSize + new Vector2(2f * TrackRim, 2f * TrackRim));
         track.rectTransform.anchoredPosition = new Vector2(0f, -30f);
         track.raycastTarget = false;
-        var fill = UIFactory.CreateImage("Fill", track.transform, SpriteFactory.gradientBar, UIKit.Gold, BarSize);
+        // A plain fill inside the rounded track: a filled sprite would stretch its rounded end along the bar.
+        var fill = UIFactory.CreateImage("Fill", track.transform, null, UIKit.Gold, BarSize);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillOrigin = 0;

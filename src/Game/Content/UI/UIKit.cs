@@ -93,6 +93,21 @@ public static class UIKit
         return animation;
     }
 
+    /// <summary>
+    /// Each time <paramref name="target"/> shows it stays at full size for <paramref name="afterSeconds"/>,
+    /// then shrinks away over <paramref name="seconds"/> (it stays active, at scale zero).
+    /// </summary>
+    public static TweenAnimation PopOut(GameObject target, float afterSeconds, float seconds = 0.25f)
+    {
+        var animation = target.AddComponent<TweenAnimation>();
+        animation.animationType = TweenAnimationType.Scale;
+        animation.endValue = 0f;
+        animation.duration = seconds;
+        animation.delay = MathF.Max(0f, afterSeconds);
+        animation.ease = Ease.InBack;
+        return animation;
+    }
+
     /// <summary>Each time <paramref name="target"/> shows it grows from <paramref name="fromScale"/> to full size once.</summary>
     public static TweenAnimation PopIn(GameObject target, float fromScale = 0.4f, float seconds = 0.35f, float delay = 0f)
     {

@@ -75,6 +75,9 @@ public sealed class MeterHandler : Behaviour
     /// <summary>Found among the plane's descendants when the end sequence starts.</summary>
     public FlagHandling? flagHandling;
 
+    // The physics step count when the meter came on: the launch impulse moves the plane only at the next step.
+    private int _enabledAtStep;
+
     // The read-out is rebuilt only when the whole km/h change, so a flight makes no garbage per frame.
     private int _shownKmh = -1;
 
@@ -141,8 +144,11 @@ public sealed class MeterHandler : Behaviour
             float t = Mathf.Clamp01(speed / maxSpeed);
             needlePivot.localRotation = Quaternion.Euler(0f, 0f, minAngle + t * (maxAngle - minAngle));
         }
-        CheckForEndOfRun();
+        // A frame without a physics step since the launch still sees the plane at rest.
+        if (Time.fixedStepCount > _enabledAtStep) CheckForEndOfRun();
     }
+
+    protected override void OnEnable() => _enabledAtStep = Time.fixedStepCount;
 
     private void CheckForEndOfRun()
     {

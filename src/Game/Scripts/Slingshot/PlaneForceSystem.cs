@@ -107,6 +107,8 @@ public sealed class PlaneForceSystem : Behaviour
         if (isDistanceMeet) dragEndPos = anchor + stretch.normalized * maxStretch;
         realeaseThePlane = length >= realeaseStrecth;
         plane.position = dragEndPos;
+        // The band holds the plane: moved every frame, it must not keep the speed it gathers falling in between.
+        if (plane.TryGetComponent<Rigidbody>(out var held)) held.velocity = Vector3.Zero;
 
         if (length > AimStretch)
         {

@@ -1,6 +1,6 @@
 using Skyfling.Engine;
 
-namespace Skyfling.EndToEnd.Tests.Headless;
+namespace Skyfling.EndToEnd.Tests.Headless.Behavior;
 
 /// <summary>
 /// Every run ends in a reload of "Gameplay", and the static handler lists outlive it: whatever a
@@ -19,18 +19,23 @@ public sealed class SceneReloadTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    /// <summary>Reloads the game scene as its restart control does and runs the frame in which the new scene's objects start.</summary>
+    private void Reload()
+    {
+        var before = UIManager.instance!;
+        before.RestartScene();
+        _game.PlayUntil(() => UIManager.instance != before && UIManager.instance != null, 1f, "the game scene reloads");
+        _game.Step();
+    }
+
     [Fact]
     public void A_played_run_and_nine_more_reloads_leave_every_static_list_as_the_first_load_left_it()
     {
         var firstLoad = StaticHandlers.Count();
 
         _game.PlayUntil(() => _game.Bot.Runs.Count == 1, 120f, "the bot plays a run and the reward reloads the scene");
-        for (int i = 0; i < 9; i++)
-        {
-            var before = UIManager.instance;
-            before!.RestartScene();
-            _game.PlayUntil(() => UIManager.instance != before && UIManager.instance != null, 1f, $"reload {i + 2} happens");
-        }
+        _game.Step();
+        for (int i = 0; i < 9; i++) Reload();
 
         Assert.Equal(firstLoad, StaticHandlers.Count());
         // The scene really is listening, once: the lists are not all empty.
@@ -44,13 +49,7 @@ public sealed class SceneReloadTests : IDisposable
     [Fact]
     public void After_ten_reloads_one_coin_change_reaches_the_counter_and_one_sound_plays()
     {
-        for (int i = 0; i < 10; i++)
-        {
-            var before = UIManager.instance!;
-            before.RestartScene();
-            _game.PlayUntil(() => UIManager.instance != before && UIManager.instance != null, 1f, $"reload {i + 1} happens");
-        }
-        _game.Step();
+        for (int i = 0; i < 10; i++) Reload();
         var wallet = _game.Session.Assets.Wallet;
         var sounds = SoundManager.instance!;
         int busyBefore = sounds.sfxSources.Count(s => s.isPlaying);

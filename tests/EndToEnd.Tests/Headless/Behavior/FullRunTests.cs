@@ -1,6 +1,6 @@
 using Skyfling.Engine;
 
-namespace Skyfling.EndToEnd.Tests.Headless;
+namespace Skyfling.EndToEnd.Tests.Headless.Behavior;
 
 /// <summary>
 /// One run through the real scenes, played by the bot: the start scene, the main menu, a pull
@@ -31,6 +31,24 @@ public sealed class FullRunTests : IDisposable
             "OnBoarding:Level:0:CoinsCollect");
         Assert.Single(events, e => e == "Splash:Show");
         Assert.Single(events, e => e.StartsWith("progression:Start:", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Frames shorter than the physics step: some run no step at all, so the frame after the launch
+    /// may still see the plane at rest, before the launch impulse has moved it.
+    /// </summary>
+    [Theory]
+    [InlineData(1f / 120f)]
+    [InlineData(1f / 144f)]
+    [InlineData(1f / 240f)]
+    public void At_a_high_frame_rate_the_launched_plane_is_not_taken_for_a_plane_at_rest(float frameDelta)
+    {
+        using var game = new HeadlessGame(frameDelta: frameDelta);
+
+        game.PlayUntil(() => UIManager.instance?.reward is { activeSelf: true }, 90f, "the reward screen comes on");
+
+        AnalyticsLog.AssertInOrder(AnalyticsLog.Read(game.AnalyticsFile),
+            "OnBoarding:Level:0:ReleaseToFly", "OnBoarding:Level:0:ControlPlane", "OnBoarding:Level:0:Crash");
     }
 
     [Fact]
