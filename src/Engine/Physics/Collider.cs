@@ -32,6 +32,7 @@ public abstract class Collider : Behaviour
     internal Rigidbody? Owner;
 
     internal JitterBody? StaticBody;
+    private float _friction = Physics.Friction;
 
     /// <summary>Colliders this one never touches (<see cref="Physics.IgnoreCollision"/>).</summary>
     internal List<Collider>? Ignored;
@@ -45,6 +46,18 @@ public abstract class Collider : Behaviour
             if (_isTrigger == value) return;
             _isTrigger = value;
             GeometryChanged();
+        }
+    }
+
+    /// <summary>Friction of a static collider's contacts (a collider on a body uses the body's).</summary>
+    public float friction
+    {
+        get => _friction;
+        set
+        {
+            if (value < 0f || !float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(friction), value, $"The friction of \"{gameObject.name}\" must be zero or more.");
+            _friction = value;
+            if (StaticBody != null) StaticBody.Friction = value;
         }
     }
 

@@ -177,7 +177,7 @@ internal sealed class PhysicsWorld : IDisposable
         var body = Native.CreateRigidBody();
         body.MotionType = MotionType.Static;
         body.Tag = collider;
-        body.Friction = Physics.Friction;
+        body.Friction = collider.friction;
         return body;
     }
 

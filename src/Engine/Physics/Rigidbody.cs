@@ -23,6 +23,7 @@ public sealed class Rigidbody : Behaviour
     private bool? _appliedKinematic;
     private RigidbodyConstraints _constraints;
     private CollisionDetectionMode _collisionDetectionMode;
+    private float _friction = Physics.Friction;
     private bool _settingsChanged = true;
     private Vector3? _customCenterOfMass;
     private Vector3 _pendingVelocity;
@@ -97,6 +98,20 @@ public sealed class Rigidbody : Behaviour
         set
         {
             _constraints = value;
+            _settingsChanged = true;
+        }
+    }
+
+    /// <summary>
+    /// Sliding friction of the body's contacts; a contact takes the larger of its two sides, so
+    /// a slippery pair needs both low (a plane on a runway) while rough ground still grips.
+    /// </summary>
+    public float friction
+    {
+        get => _friction;
+        set
+        {
+            _friction = NotNegative(value, nameof(friction));
             _settingsChanged = true;
         }
     }
@@ -279,6 +294,7 @@ public sealed class Rigidbody : Behaviour
         _settingsChanged = false;
         var body = Native!;
         body.EnableCcd = _collisionDetectionMode == CollisionDetectionMode.Continuous;
+        body.Friction = _friction;
         var axes = _constraints.ToMotionAxes();
         if (body.AllowedMotion != axes) body.AllowedMotion = axes;
         _linearFreedom = _constraints.LinearFreedom();
