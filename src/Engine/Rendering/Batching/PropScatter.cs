@@ -26,4 +26,25 @@ public static class PropScatter
         BatchObjects.Spawn(Build(name, prop, poses), material, holder.layer, holder.transform);
         return holder;
     }
+
+    /// <summary>
+    /// Props of any meshes grouped into square tiles of <paramref name="tileSize"/> metres on the
+    /// x–z plane (by each pose's position), every tile packed on its own, so the renderer can skip
+    /// the tiles out of view or past the far plane. Meshes are named "name x,z" by tile index and
+    /// come nearest the start (lowest z) first. A prop over <see cref="Mesh.MaxVertexCount"/> is left out.
+    /// </summary>
+    public static IReadOnlyList<Mesh> BuildTiled(string name, IEnumerable<(Mesh Mesh, PropPose Pose)> props, float tileSize)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(tileSize);
+        var tiles = new SortedDictionary<(int Z, int X), MeshChunker>();
+        foreach (var (mesh, pose) in props)
+        {
+            var key = ((int)MathF.Floor(pose.position.Z / tileSize), (int)MathF.Floor(pose.position.X / tileSize));
+            if (!tiles.TryGetValue(key, out var chunker)) tiles[key] = chunker = new MeshChunker($"{name} {key.Item2},{key.Item1}");
+            chunker.TryAdd(mesh, pose.matrix, pose.color);
+        }
+        var meshes = new List<Mesh>();
+        foreach (var chunker in tiles.Values) meshes.AddRange(chunker.Finish());
+        return meshes;
+    }
 }

@@ -31,7 +31,7 @@ public static class CameraRigBuilder
         var camera = main.AddComponent<Camera>();
         camera.fieldOfView = FieldOfView;
         camera.nearClipPlane = 0.2f;
-        camera.farClipPlane = 1600f;
+        camera.farClipPlane = SkyAndSun.FarClip;
         main.AddComponent<CameraBrain>().defaultBlend = BlendSeconds;
         main.AddComponent<AudioListener>();
 

@@ -65,6 +65,6 @@ public static class WorldScenario
         go.transform.SetPositionAndRotation(position, rotation);
         var lens = go.AddComponent<Camera>();
         lens.fieldOfView = 60f;
-        lens.farClipPlane = SkyAndSun.FogEnd + 200f;
+        lens.farClipPlane = SkyAndSun.FarClip;
     }
 }

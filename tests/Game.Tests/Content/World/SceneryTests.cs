@@ -34,14 +34,20 @@ public sealed class SceneryTests
     }
 
     [Fact]
-    public void ThousandsOfPropsAndAPlaneCostFewerThanSixtyRenderers()
+    public void ThousandsOfPropsAreMergedIntoTilesSmallEnoughToCull()
     {
         using var rig = new WorldRig(planeNumber: 3);
 
-        int world = Renderer.Active.Count(r => r.transform.IsChildOf(rig.World.root.transform));
+        var world = Renderer.Active.Where(r => r.transform.IsChildOf(rig.World.root.transform)).ToList();
         Assert.True(rig.World.scenery.propCount > 5000, $"{rig.World.scenery.propCount} props");
-        Assert.True(world < 60, $"{world} renderers in the world");
-        Assert.True(Renderer.Active.Count < 80, $"{Renderer.Active.Count} renderers with the plane");
+        Assert.True(world.Count < rig.World.scenery.propCount / 10, $"{world.Count} renderers in the world");
+        // A renderer spanning the whole land would be drawn from everywhere: the far plane could not skip it.
+        foreach (var renderer in world.Where(r => r.transform.IsChildOf(rig.World.ground.transform) || r.gameObject.name.StartsWith("Props", StringComparison.Ordinal)))
+        {
+            Assert.True(renderer.TryGetDrawData(out var mesh, out _));
+            var size = mesh.boundsMax - mesh.boundsMin;
+            Assert.True(size.X < 200f && size.Z < 200f, $"{renderer.gameObject.name} spans {size}");
+        }
     }
 
     [Fact]

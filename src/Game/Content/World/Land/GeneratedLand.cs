@@ -15,9 +15,38 @@ public sealed class GeneratedLand
     {
         this.seed = seed;
         grid = TerrainGrid.Sample(WorldLayout.TerrainArea, WorldLayout.TerrainCell, GroundShape.Height);
-        terrainTiles = grid.BuildMeshes(GroundBuilder.palette);
+        terrainTiles = grid.BuildMeshes(GroundBuilder.palette, TerrainTileCells);
         scenery = SceneryLayout.Plan(grid, seed);
-        sceneryMeshes = scenery.groups.Select(g => (g.Name, PropScatter.Build(g.Name, g.Mesh, g.Poses))).ToList();
+        sceneryMeshes =
+        [
+            ("Props", PropScatter.BuildTiled("Props", Props(scenery, isCloud: false), SceneryTileSize)),
+            ("Clouds", PropScatter.BuildTiled("Clouds", Props(scenery, isCloud: true), CloudTileSize)),
+        ];
+    }
+
+    /// <summary>
+    /// Metres a side of the square tiles the props are merged in: small enough that the camera's
+    /// narrow view and far plane leave most tiles undrawn, large enough to keep the draw calls few.
+    /// </summary>
+    private const float SceneryTileSize = 130f;
+
+    /// <summary>Clouds are few and large, so their tiles are coarser.</summary>
+    private const float CloudTileSize = 260f;
+
+    /// <summary>Terrain cells a side of one drawn terrain tile (12 m cells: 144 m tiles).</summary>
+    private const int TerrainTileCells = 12;
+
+    /// <summary>Props further than this from the middle of the corridor are drawn with their cheaper far meshes.</summary>
+    private const float FarPropX = 95f;
+
+    private static IEnumerable<(Mesh, PropPose)> Props(SceneryPlan plan, bool isCloud)
+    {
+        foreach (var (name, mesh, poses) in plan.groups)
+        {
+            if (name.StartsWith("Clouds", StringComparison.Ordinal) != isCloud) continue;
+            var far = PropMeshes.FarVersion(mesh);
+            foreach (var pose in poses) yield return (MathF.Abs(pose.position.X) > FarPropX ? far : mesh, pose);
+        }
     }
 
     public int seed { get; }
@@ -28,7 +57,7 @@ public sealed class GeneratedLand
 
     public SceneryPlan scenery { get; }
 
-    /// <summary>Per scenery group, its combined meshes (nearest the start first).</summary>
+    /// <summary>The props and the clouds, each as meshes merged per square tile (nearest the start first).</summary>
     public IReadOnlyList<(string Name, IReadOnlyList<Mesh> Meshes)> sceneryMeshes { get; }
 
     /// <summary>The land of <paramref name="seed"/>, made now or kept from the last build with the same seed.</summary>

@@ -63,16 +63,23 @@ public sealed class TerrainGrid
     }
 
     /// <summary>
-    /// The surface as flat-shaded meshes in world space, one per band of rows, each coloured per
-    /// facet by <paramref name="palette"/> and small enough for one draw call.
+    /// The surface as flat-shaded meshes in world space, square tiles of
+    /// <paramref name="tileCells"/> cells a side (smaller at the far edges) so the renderer can
+    /// skip the tiles out of view; each coloured per facet by <paramref name="palette"/>.
     /// </summary>
-    public List<Mesh> BuildMeshes(TerrainPalette palette)
+    public List<Mesh> BuildMeshes(TerrainPalette palette, int tileCells)
     {
-        int rowsPerTile = Math.Max(1, Mesh.MaxVertexCount / (columns * 6));
-        int tiles = (rows + rowsPerTile - 1) / rowsPerTile;
-        rowsPerTile = (rows + tiles - 1) / tiles;
-        var meshes = new List<Mesh>(tiles);
-        for (int first = 0; first < rows; first += rowsPerTile) meshes.Add(BuildTile(first, Math.Min(rows, first + rowsPerTile), palette, meshes.Count + 1));
+        // Six corners a cell: a tile must stay within one mesh's vertex limit.
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(tileCells);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(tileCells * tileCells * 6, Mesh.MaxVertexCount, nameof(tileCells));
+        var meshes = new List<Mesh>();
+        for (int row = 0; row < rows; row += tileCells)
+        {
+            for (int column = 0; column < columns; column += tileCells)
+            {
+                meshes.Add(BuildTile(row, Math.Min(rows, row + tileCells), column, Math.Min(columns, column + tileCells), palette, meshes.Count + 1));
+            }
+        }
         return meshes;
     }
 
@@ -95,9 +102,9 @@ public sealed class TerrainGrid
         return normalized;
     }
 
-    private Mesh BuildTile(int firstRow, int endRow, TerrainPalette palette, int number)
+    private Mesh BuildTile(int firstRow, int endRow, int firstColumn, int endColumn, TerrainPalette palette, int number)
     {
-        int cells = (endRow - firstRow) * columns;
+        int cells = (endRow - firstRow) * (endColumn - firstColumn);
         var positions = new Vector3[cells * 6];
         var normals = new Vector3[positions.Length];
         var uvs = new Vector2[positions.Length];
@@ -106,7 +113,7 @@ public sealed class TerrainGrid
         int n = 0;
         for (int row = firstRow; row < endRow; row++)
         {
-            for (int column = 0; column < columns; column++)
+            for (int column = firstColumn; column < endColumn; column++)
             {
                 Vector3 p00 = Corner(row, column), p10 = Corner(row, column + 1);
                 Vector3 p01 = Corner(row + 1, column), p11 = Corner(row + 1, column + 1);

@@ -5,8 +5,14 @@ namespace Content.World;
 /// <summary>A clear summer afternoon: a warm sun from behind the player's shoulder, soft blue ambient, a sky fading to a pale horizon, and haze that swallows the far end of the track.</summary>
 internal static class SkyAndSun
 {
-    public const float FogStart = 170f;
-    public const float FogEnd = 1000f;
+    public const float FogStart = 110f;
+    public const float FogEnd = 420f;
+
+    /// <summary>
+    /// Where the game's cameras stop drawing: just past the end of the fog, so the land and props
+    /// cut off there have already faded into the horizon.
+    /// </summary>
+    public const float FarClip = FogEnd + 20f;
 
     public static Light Build(Transform parent)
     {

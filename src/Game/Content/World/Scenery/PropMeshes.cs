@@ -41,6 +41,33 @@ public static class PropMeshes
         (new Vector3(0f, 0f, 0f), 4.2f), (new Vector3(6f, -0.5f, 0.5f), 4f), (new Vector3(12f, -1.2f, -0.3f), 3f),
         (new Vector3(-6f, -0.8f, 0.2f), 3.4f), (new Vector3(3f, 2.4f, 0f), 3f), (new Vector3(-11f, -1.6f, 0f), 2.2f));
 
+    /// <summary>
+    /// The cheaper stand-in drawn for <paramref name="mesh"/> far from the track, where fog and
+    /// distance hide the detail; the mesh itself when it has none.
+    /// </summary>
+    public static Mesh FarVersion(Mesh mesh) => FarVersions.TryGetValue(mesh, out var far) ? far : mesh;
+
+    private static readonly Dictionary<Mesh, Mesh> FarVersions = new()
+    {
+        [pine] = FarPine(WorldColors.Pine),
+        [pineLight] = FarPine(WorldColors.PineLight),
+        [tree] = FarRoundTree(WorldColors.Leaf),
+        [treeLight] = FarRoundTree(WorldColors.LeafLight),
+        [treeAutumn] = FarRoundTree(WorldColors.Autumn),
+        [rock] = Model("Rock far", Part(MeshBuilder.Sphere(1f, 4), new Vector3(0.2f, 0.2f, 0f), new Vector3(0f, 0f, 8f), new Vector3(1.25f, 0.66f, 1f), WorldColors.Stone)),
+        [bush] = Model("Bush far", Part(MeshBuilder.Sphere(0.95f, 4), new Vector3(0.05f, 0.42f, 0f), Vector3.Zero, new Vector3(1.3f, 0.8f, 1.1f), new Color(0.94f, 0.97f, 0.92f))),
+    };
+
+    /// <summary>One cone over a stub of trunk, the outline of <see cref="Pine"/>.</summary>
+    private static Mesh FarPine(Color needles) => Model("Pine far",
+        Part(MeshBuilder.Cylinder(0.2f, 1.2f, 3), new Vector3(0f, 0.6f, 0f), WorldColors.Trunk),
+        Part(MeshBuilder.Cone(1.6f, 4.6f, 5), new Vector3(0f, 3.15f, 0f), Vector3.Zero, Vector3.One, needles));
+
+    /// <summary>One crown over a three-sided trunk, the outline of <see cref="RoundTree"/>.</summary>
+    private static Mesh FarRoundTree(Color leaves) => Model("Tree far",
+        Part(MeshBuilder.Cylinder(0.2f, 1.8f, 3), new Vector3(0f, 0.9f, 0f), WorldColors.Trunk),
+        Part(MeshBuilder.Sphere(1.6f, 5), new Vector3(0.25f, 2.8f, 0.1f), new Vector3(0f, 20f, 0f), new Vector3(1.15f, 0.95f, 1.05f), leaves));
+
     private static Mesh Pine(Color needles)
     {
         var trunk = MeshBuilder.Box(new Vector3(0.36f, 1.6f, 0.36f));

@@ -2,7 +2,7 @@ using Skyfling.Engine.Rendering;
 
 namespace Content.World;
 
-/// <summary>The scenery as a few combined meshes per kind, nearest the start first so the far ones can be culled.</summary>
+/// <summary>The scenery as combined meshes, one or a few per square tile, so the tiles out of view or past the fog are not drawn.</summary>
 internal static class SceneryBuilder
 {
     public static void Build(GeneratedLand land, WorldMaterials materials, Transform parent)

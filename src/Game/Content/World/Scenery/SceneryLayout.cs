@@ -18,8 +18,8 @@ public static class SceneryLayout
         new("Trees autumn", PropMeshes.treeAutumn, 160, 24f, 300f, 1.6f, 24f, 0.8f, 1.2f),
         new("Rocks", PropMeshes.rock, 420, 10f, 600f, 1.4f, 50f, 0.5f, 2.2f, 0.85f, 1f, 0.25f, tilted: true),
         new("Bushes", PropMeshes.bush, 650, 7f, 140f, 1.5f, 28f, 0.7f, 1.5f),
-        new("Flowers", PropMeshes.flowers, 600, 3f, 80f, 1.2f, 20f, 0.8f, 1.4f, 0.95f, 1f, 0.05f),
-        new("Grass", PropMeshes.grass, 1100, 2f, 70f, 1.1f, 25f, 0.8f, 1.5f, 0.85f, 1f, 0.05f),
+        new("Flowers", PropMeshes.flowers, 480, 3f, 50f, 1.2f, 20f, 0.8f, 1.4f, 0.95f, 1f, 0.05f),
+        new("Grass", PropMeshes.grass, 900, 2f, 45f, 1.1f, 25f, 0.8f, 1.5f, 0.85f, 1f, 0.05f),
     ];
 
     public const int CloudCount = 70;
