@@ -5,11 +5,11 @@ using Skyfling.Engine.UI;
 /// <summary>
 /// A small scripted player that plays whole runs through the real scenes, with the same input a
 /// person gives: it taps play on the main menu, presses the slingshot's handle where the camera
-/// shows it, pulls it straight back past full stretch and lets go, keeps the plane's nose up with
-/// the arrow keys once it may steer, and takes the plain reward. Call <see cref="Drive"/> once per
-/// frame, before the frame reads the devices (after the backend polled them); it looks at the
-/// game as the last frame left it and writes the mouse (every frame: it owns the pointer) and,
-/// while flying, the up and down arrows.
+/// shows it, pulls it straight back past full stretch and lets go, keeps the plane's nose level
+/// and its wings flat with the arrow keys once it may steer, and takes the plain reward. Call
+/// <see cref="Drive"/> once per frame, before the frame reads the devices (after the backend
+/// polled them); it looks at the game as the last frame left it and writes the mouse (every
+/// frame: it owns the pointer) and, while flying, the arrow keys.
 /// </summary>
 public sealed class BotPlayer
 {
@@ -28,10 +28,14 @@ public sealed class BotPlayer
     /// <summary>Seconds after a release at which a plane still in the slingshot means the pull did not launch.</summary>
     private const float LaunchTimeout = 1.5f;
 
-    /// <summary>The nose's pitch (x of the rotation, nose-down positive) the bot keeps the plane between.</summary>
-    private const float NoseDownLimit = 0.02f;
+    /// <summary>The pitch the bot steers the nose around: a hair above level, far below any stall.</summary>
+    private const float LevelNose = -0.005f;
 
-    private const float NoseUpLimit = -0.05f;
+    /// <summary>Speed in m/s below which the bot lets go of the stick: a level plane that slow has nothing left to gain and only crawls on.</summary>
+    private const float GiveUpSpeed = 12f;
+
+    /// <summary>How far the right wing may sit above or below the left (y of the plane's right, −1…1) before the bot levels it.</summary>
+    private const float WingTolerance = 0.05f;
 
     private readonly List<BotRun> _runs = new();
     private float _settleSince = -1f;
@@ -154,7 +158,7 @@ public sealed class BotPlayer
         var ui = LiveUi;
         if (ui?.reward is { activeInHierarchy: true })
         {
-            SetPitchKeys(devices, 0);
+            SetStick(devices, 0, 0);
             Enter(BotPhase.WaitingForReward);
             return;
         }
@@ -167,21 +171,45 @@ public sealed class BotPlayer
         }
         var plane = EngineObject.FindObjectOfType<PlaneController>();
         bool steering = ui?.joyStick is { activeInHierarchy: true } && plane is { isActiveAndEnabled: true } && !PlaneController.isPlaneCrashed;
-        SetPitchKeys(devices, steering ? PitchCommand(plane!.transform.rotation) : 0);
+        if (steering && plane!.TryGetComponent<Rigidbody>(out var body) && body.velocity.magnitude >= GiveUpSpeed)
+        {
+            SetStick(devices, RollCommand(plane.transform), PitchCommand(plane.transform, body.velocity));
+        }
+        else
+        {
+            SetStick(devices, 0, 0);
+        }
     }
 
-    /// <summary>−1 to lift the nose (stick down), +1 to lower it, 0 to leave it: keeps it between the two limits.</summary>
-    private static int PitchCommand(Quaternion rotation)
+    /// <summary>
+    /// −1 to lift the nose (stick down), +1 to lower it, 0 to leave the stick. A deflected stick
+    /// swings the flight path onto the nose, so the bot touches it only while the path runs below
+    /// the nose (the swing lifts the plane) and then works it around a level nose; while the path
+    /// runs above the nose (a climb, or a nose the tumble drags down) it leaves the stick alone.
+    /// </summary>
+    private static int PitchCommand(Transform plane, Vector3 velocity)
     {
+        if (Vector3.Dot(velocity, plane.up) > 0f) return 0;
+        var rotation = plane.rotation;
         float pitch = rotation.W < 0f ? -rotation.X : rotation.X;
-        if (pitch > NoseDownLimit) return -1;
-        return pitch < NoseUpLimit ? 1 : 0;
+        return pitch > LevelNose ? -1 : 1;
     }
 
-    private static void SetPitchKeys(InputState devices, int command)
+    /// <summary>+1 to roll right (the right wing is up), −1 to roll left, 0 while the wings are flat enough.</summary>
+    private static int RollCommand(Transform plane)
     {
-        devices.Keys[(int)KeyCode.UpArrow] = command > 0;
-        devices.Keys[(int)KeyCode.DownArrow] = command < 0;
+        float tilt = plane.right.Y;
+        if (tilt > WingTolerance) return 1;
+        return tilt < -WingTolerance ? -1 : 0;
+    }
+
+    /// <summary>Holds the arrow keys for a stick pushed by <paramref name="horizontal"/> and <paramref name="vertical"/> (each −1, 0 or +1; up and right positive).</summary>
+    private static void SetStick(InputState devices, int horizontal, int vertical)
+    {
+        devices.Keys[(int)KeyCode.UpArrow] = vertical > 0;
+        devices.Keys[(int)KeyCode.DownArrow] = vertical < 0;
+        devices.Keys[(int)KeyCode.RightArrow] = horizontal > 0;
+        devices.Keys[(int)KeyCode.LeftArrow] = horizontal < 0;
     }
 
     private static Button? NextButton(out Reward? reward)

@@ -1,5 +1,6 @@
 using Skyfling.Engine;
 using Skyfling.Engine.Scenarios.VisualTest;
+using static Skyfling.EndToEnd.Tests.Window.ScreenshotPixels;
 
 namespace Skyfling.EndToEnd.Tests.Window;
 
@@ -94,59 +95,4 @@ public sealed class VisualTestWindowTests(XDisplay display) : IDisposable
         Assert.True(result.ExitCode == 0, $"skyfling exited {result.ExitCode}: {result.Stderr}{result.Stdout}");
         return PngImage.Load(path);
     }
-
-    private static int DistinctColours(PngImage image)
-    {
-        var seen = new HashSet<int>();
-        for (int y = 0; y < image.Height; y += 3)
-        {
-            for (int x = 0; x < image.Width; x += 3)
-            {
-                var p = image[x, y];
-                seen.Add((p.R >> 4) << 8 | (p.G >> 4) << 4 | p.B >> 4);
-            }
-        }
-        return seen.Count;
-    }
-
-    private static double Fraction(PngImage image, Rect box, Func<(byte R, byte G, byte B, byte A), bool> test)
-    {
-        int hits = 0, total = 0;
-        for (int y = (int)box.yMin; y < (int)box.yMax; y++)
-        {
-            for (int x = (int)box.xMin; x < (int)box.xMax; x++)
-            {
-                total++;
-                if (test(image[x, y])) hits++;
-            }
-        }
-        return total == 0 ? 0 : (double)hits / total;
-    }
-
-    private static (double R, double G, double B) Mean(PngImage image, Rect box)
-    {
-        double r = 0, g = 0, b = 0;
-        int n = 0;
-        for (int y = (int)box.yMin; y < (int)box.yMax; y++)
-        {
-            for (int x = (int)box.xMin; x < (int)box.xMax; x++)
-            {
-                var p = image[x, y];
-                r += p.R;
-                g += p.G;
-                b += p.B;
-                n++;
-            }
-        }
-        return (r / n, g / n, b / n);
-    }
-
-    private static (int R, int G, int B) Bytes(Color c) => ((int)(c.r * 255 + 0.5f), (int)(c.g * 255 + 0.5f), (int)(c.b * 255 + 0.5f));
-
-    private static bool IsBlueish((byte R, byte G, byte B, byte A) p) => p.B > p.R + 30 && p.B >= p.G;
-
-    private static double Luminance((byte R, byte G, byte B, byte A) p) => 0.2126 * p.R + 0.7152 * p.G + 0.0722 * p.B;
-
-    private static bool Near((byte R, byte G, byte B, byte A) p, (int R, int G, int B) c, int distance) =>
-        Math.Abs(p.R - c.R) + Math.Abs(p.G - c.G) + Math.Abs(p.B - c.B) <= distance;
 }

@@ -43,6 +43,7 @@ internal sealed class PlaneKit
         rigidbody.mass = body.mass;
         rigidbody.drag = body.drag;
         rigidbody.angularDrag = 0.5f;
+        rigidbody.friction = Content.World.TrackBuilder.RunwayFriction;
         rigidbody.constraints = RigidbodyConstraints.FreezeRotation;
         rigidbody.collisionDetectionMode = CollisionDetectionMode.Continuous;
         refs.body = rigidbody;

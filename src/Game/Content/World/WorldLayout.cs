@@ -38,8 +38,12 @@ public static class WorldLayout
     public const float LargeRampLength = 9f;
     public const float LargeRampRise = 2.6f;
 
-    /// <summary>The middle of the volume that hands the plane over to the player.</summary>
-    public const float Fly2Z = 25f;
+    /// <summary>
+    /// The middle of the volume that hands the plane over to the player: past the top of a full
+    /// pull's climb, so the stick first meets a plane that is coming down (and the low levels'
+    /// tumble starts late), rather than flattening the climb.
+    /// </summary>
+    public const float Fly2Z = 60f;
 
     /// <summary>The trigger at the far end of the track.</summary>
     public const float GameEndZ = 3000f;

@@ -16,8 +16,8 @@ public sealed class PlaneBuilderTests
         using var harness = new HeadlessHarness(0.02f);
         var plane = PlaneBuilder.Build(planeNumber);
 
-        Assert.Equal(3.5f, plane.body.mass, 0.35f);
-        Assert.InRange(plane.body.drag, 0.03f, 0.07f);
+        Assert.InRange(plane.body.mass, 1f, 1.3f);
+        Assert.InRange(plane.body.drag, 0.08f, 0.16f);
         Assert.Equal(RigidbodyConstraints.FreezeRotation, plane.body.constraints);
         Assert.Equal(CollisionDetectionMode.Continuous, plane.body.collisionDetectionMode);
         Assert.True(plane.launchCollider.enabled);

@@ -22,9 +22,10 @@ public sealed class ShippedTablesTests : IDisposable
     }
 
     [Fact]
-    public void The_slingshot_walks_the_force_from_56_to_250_by_level_22()
+    public void The_slingshot_walks_the_force_from_56_to_86_by_level_22()
     {
-        Assert.Equal(250f, 56f + Total(_tables.Slingshot, m => m.slingshotForce), 3);
+        // 86 launches the lightest plane at the speedometer's top speed (280 km/h).
+        Assert.Equal(86f, 56f + Total(_tables.Slingshot, m => m.slingshotForce), 3);
         Assert.All(_tables.Slingshot.rewardsMeta.Skip(1).Take(21), m => Assert.True(m.slingshotForce > 0f));
     }
 

@@ -22,7 +22,9 @@ internal static class DeckBuilder
 
         float length = DeckFrontZ - DeckBackZ;
         var surface = Empty("DeckSurface", deck.transform, new Vector3(0f, DeckTop - 0.3f, DeckBackZ + length / 2f));
-        surface.AddComponent<BoxCollider>().size = new Vector3(DeckHalfWidth * 2f, 0.6f, length);
+        var collider = surface.AddComponent<BoxCollider>();
+        collider.size = new Vector3(DeckHalfWidth * 2f, 0.6f, length);
+        collider.friction = TrackBuilder.RunwayFriction;
         return deck;
     }
 

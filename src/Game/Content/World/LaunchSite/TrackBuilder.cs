@@ -13,6 +13,12 @@ internal static class TrackBuilder
 {
     public const string Fly2Tag = "Fly2";
 
+    /// <summary>
+    /// Friction of the deck, the runway and the ramps: waxed boards, so a launched plane keeps its
+    /// speed to the ramp (the plane's own side is low too; rough ground still grips).
+    /// </summary>
+    public const float RunwayFriction = 0.02f;
+
     private const float CurbLength = 1.2f;
 
     /// <summary>Metres along the track the ramp's collider reaches back under the track's surface.</summary>
@@ -44,7 +50,9 @@ internal static class TrackBuilder
 
         Solid("TrackModel", Model("Track", parts), materials.painted, track.transform, Vector3.Zero);
         var surface = Empty("TrackSurface", track.transform, new Vector3(0f, DeckTop - 0.3f, DeckFrontZ + length / 2f));
-        surface.AddComponent<BoxCollider>().size = new Vector3(TrackHalfWidth * 2f, 0.6f, length);
+        var collider = surface.AddComponent<BoxCollider>();
+        collider.size = new Vector3(TrackHalfWidth * 2f, 0.6f, length);
+        collider.friction = RunwayFriction;
         return track;
     }
 
@@ -107,7 +115,9 @@ internal static class TrackBuilder
         // the rising face rather than the ramp's front edge.
         float lead = RampLead / MathF.Cos(slope);
         var collider = Empty("RampCollider", ramp.transform, along * ((run - lead) / 2f) - normal * (thickness / 2f), Quaternion.Euler(tilt));
-        collider.AddComponent<BoxCollider>().size = new Vector3(halfWidth * 2f, thickness, run + lead);
+        var face = collider.AddComponent<BoxCollider>();
+        face.size = new Vector3(halfWidth * 2f, thickness, run + lead);
+        face.friction = RunwayFriction;
         return ramp;
     }
 
