@@ -40,6 +40,9 @@ public sealed record LaunchOptions
 
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Folder for the bot's screen shots (<c>--shots</c>, with <c>--autoplay</c> in the window); null takes none.</summary>
+    public string? ShotsFolder { get; init; }
+
     /// <summary>Frames to run before stopping; null runs until the game quits or the window closes.</summary>
     public int? Frames { get; init; }
 

@@ -90,13 +90,20 @@ public static class Launcher
             FrameRate = options.Headless ? -1 : options.FrameRate,
             Player = session.Seat.Apply,
         };
+        var shots = options.ShotsFolder is { } folder && backend is RaylibBackend window ? new PhaseShots(window, session.Seat.Bot, folder) : null;
         var menu = new MainMenuWatch(started);
         using var interrupt = new InterruptSignal();
         bool ran = RunLoop(options, dataDirectory, backend, host, int.MaxValue, () =>
         {
             menu.Check();
+            shots?.BeforeFrame();
             return interrupt.Raised || session.BeforeFrame();
         });
+        if (ran && session.Done && shots?.Failure is { } missing)
+        {
+            Console.Error.WriteLine($"skyfling: the runs were played, but --shots: {missing}");
+            return Program.ExitFailed;
+        }
         if (ran && session.Done)
         {
             Console.Out.WriteLine(session.Totals());

@@ -28,6 +28,7 @@ public sealed class AppCommandLine
     private readonly Option<string?> _ads = new("--ads") { Description = "How the local ad network answers: fill, nofill, fail or slow.", HelpName = "MODE" };
     private readonly Option<bool> _reset = new("--reset") { Description = "Delete the saved preferences (prefs.json) before starting." };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = $"Save frame N (--frames, {LaunchOptions.DefaultScreenshotFrames} if not given) as a PNG and exit.", HelpName = "PATH" };
+    private readonly Option<string?> _shots = new("--shots") { Description = "With --autoplay in the window: save the first main menu, pull (handle at full stretch), flight (1 s after the release) and reward screen the bot reaches as menu.png, pull.png, flight.png and reward.png in DIR.", HelpName = "DIR" };
     private readonly Option<int?> _frames = Whole("--frames", "N", "Stop after N frames.", 1, int.MaxValue);
     private readonly Option<string?> _scenario = new("--scenario") { Description = $"Open a scenario instead of the game ({string.Join(", ", ScenarioCatalog.Names)}).", HelpName = "NAME" };
     private readonly Option<string?> _script = new("--script") { Description = "Scripted input: click@X,Y@FRAME or key@NAME@FRAME, separated by ';' (X, Y in pixels from the top left).", HelpName = "STEPS" };
@@ -37,7 +38,7 @@ public sealed class AppCommandLine
         Root = new RootCommand("Skyfling: pull the slingshot, fling the plane, fly as far as you can.")
         {
             _headless, _autoplay, _bench, _seed, _dataDir, _width, _height, _fullscreen, _fps, _uncapped,
-            _offline, _ads, _reset, _screenshot, _frames, _scenario, _script,
+            _offline, _ads, _reset, _screenshot, _shots, _frames, _scenario, _script,
         };
     }
 
@@ -64,6 +65,7 @@ public sealed class AppCommandLine
             Ads = result.GetValue(_ads) is { } ads ? ParseAds(ads) : null,
             Reset = result.GetValue(_reset),
             ScreenshotPath = screenshot,
+            ShotsFolder = result.GetValue(_shots),
             Frames = frames,
             Scenario = result.GetValue(_scenario),
             Script = result.GetValue(_script) is { } script ? InputScript.Parse(script) : InputScript.Empty,
@@ -89,6 +91,12 @@ public sealed class AppCommandLine
             if (result.GetValue(_frames).HasValue) errors.Add("--autoplay ends after its runs; drop --frames.");
             if (screenshot != null) errors.Add("--autoplay and --screenshot are separate runs; give one.");
             if (result.GetValue(_script) != null) errors.Add("--autoplay gives the bot the controls; drop --script.");
+        }
+        if (result.GetValue(_shots) is { } shots)
+        {
+            if (!result.GetValue(_autoplay).HasValue) errors.Add("--shots saves the bot's screens; add --autoplay N.");
+            if (headless) errors.Add("--shots needs the window; drop --headless.");
+            if (!IsLegalPath(shots)) errors.Add($"--shots: \"{shots}\" is not a usable folder path.");
         }
         if (bench && result.GetValue(_script) != null) errors.Add("--bench plays its own scripted run; drop --script.");
         if (screenshot != null && !IsLegalPath(screenshot)) errors.Add($"--screenshot: \"{screenshot}\" is not a usable file path.");

@@ -16,6 +16,8 @@ public sealed class LaunchTests : IDisposable
         { ["--headless", "--autoplay", "2", "--frames", "100"], "--autoplay ends after its runs; drop --frames" },
         { ["--autoplay", "2", "--screenshot", "shot.png"], "--autoplay and --screenshot are separate runs" },
         { ["--headless", "--autoplay", "2", "--script", "key@Space@3"], "--autoplay gives the bot the controls; drop --script" },
+        { ["--shots", "shots"], "--shots saves the bot's screens; add --autoplay N" },
+        { ["--headless", "--autoplay", "1", "--shots", "shots"], "--shots needs the window; drop --headless" },
         { ["--bench", "--script", "key@Space@3"], "--bench plays its own scripted run; drop --script" },
         { ["--headless", "--autoplay", "2", "--ads", "always"], "--ads: \"always\" is not one of fill, nofill, fail, slow" },
     };

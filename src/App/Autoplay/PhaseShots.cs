@@ -1,0 +1,64 @@
+using System.Numerics;
+using Skyfling.Backend.Raylib;
+using Skyfling.Engine;
+
+namespace Skyfling.App;
+
+/// <summary>
+/// <c>--shots DIR</c>: while the bot plays in the window, saves one PNG of each of its screens the
+/// first time it gets there: <c>menu.png</c> (the main menu, settled), <c>pull.png</c> (the handle
+/// held at full stretch), <c>flight.png</c> (a second after the release) and <c>reward.png</c>
+/// (the reward screen, settled). Call <see cref="BeforeFrame"/> between frames; the shot is of
+/// the frame that follows.
+/// </summary>
+public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folder)
+{
+    /// <summary>Unscaled seconds a screen has shown before it is shot: past its fade-in, short of the bot's tap.</summary>
+    private const float SettleSeconds = 0.4f;
+
+    /// <summary>Unscaled seconds from the release to the flight shot.</summary>
+    private const float FlightSeconds = 1f;
+
+    public static readonly IReadOnlyList<string> Names = ["menu.png", "pull.png", "flight.png", "reward.png"];
+
+    private readonly HashSet<string> _taken = new();
+    private BotPhase _phase = BotPhase.WaitingForMenu;
+    private float _phaseSince;
+    private float _menuSince = -1f;
+    private Vector2 _lastPointer;
+    private string? _pending;
+    private string? _failure;
+
+    /// <summary>Why a shot is missing: the first one that failed to save, or the screens the bot never reached.</summary>
+    public string? Failure =>
+        _failure ?? (Names.Except(_taken).ToList() is { Count: > 0 } missing ? $"no shot of {string.Join(", ", missing)}: the bot never got there." : null);
+
+    public void BeforeFrame()
+    {
+        if (_pending != null && !window.LastScreenshotSaved) _failure ??= $"could not save {Path.Combine(folder, _pending)} (the log says why).";
+        _pending = null;
+        float now = Time.unscaledTime;
+        if (bot.Phase != _phase)
+        {
+            _phase = bot.Phase;
+            _phaseSince = now;
+        }
+        // The menu counts from when it takes taps, not from when the bot began waiting for it.
+        _menuSince = _phase == BotPhase.WaitingForMenu && MainMenuCheck.IsPlayable() ? (_menuSince < 0f ? now : _menuSince) : -1f;
+        var pointer = Input.mousePosition;
+        // The bot's finger stands still once the pull is at full stretch; it holds there before letting go.
+        bool held = _phase == BotPhase.Pulling && now > _phaseSince && pointer == _lastPointer;
+        _lastPointer = pointer;
+        string? due = _phase switch
+        {
+            BotPhase.WaitingForMenu when _menuSince >= 0f && now - _menuSince >= SettleSeconds => "menu.png",
+            BotPhase.Pulling when held => "pull.png",
+            BotPhase.Flying when now - _phaseSince >= FlightSeconds => "flight.png",
+            BotPhase.WaitingForReward when now - _phaseSince >= SettleSeconds => "reward.png",
+            _ => null,
+        };
+        if (due == null || !_taken.Add(due)) return;
+        window.RequestScreenshot(Path.Combine(folder, due));
+        _pending = due;
+    }
+}
