@@ -13,11 +13,11 @@ using Skyfling.Engine.UI;
 public sealed class PlaneController : Behaviour
 {
     private const float MinPlaneRotation = 48f;
-    private const float MaxPlaneRotation = 80f;
+    internal const float MaxPlaneRotation = 80f;
     private const float MinHorizontalTilt = 12f;
-    private const float MaxHorizontalTilt = 30f;
+    internal const float MaxHorizontalTilt = 30f;
     private const float MinYRotationThreshold = 0.08f;
-    private const float MaxYRotationThreshold = 0.3f;
+    internal const float MaxYRotationThreshold = 0.3f;
 
     /// <summary>Stick deflections at or below this are treated as the stick at rest.</summary>
     private const float InputThreshold = 0.1f;

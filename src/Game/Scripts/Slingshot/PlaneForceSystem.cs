@@ -18,7 +18,7 @@ public sealed class PlaneForceSystem : Behaviour
     private const float AimPitch = 0.2f;
 
     private const float MinSlingshotForce = 56f;
-    private const float MaxSlingshotForce = 250f;
+    internal const float MaxSlingshotForce = 250f;
 
     /// <summary>Seconds after the launch at which a rewarded video is asked for.</summary>
     private const float RewardedPreloadDelay = 3f;

@@ -22,10 +22,10 @@ internal static class UpgradeTableRules
     /// <summary>Default and the top of the range the launch (force) and the flight (the rest) clamp each value to.</summary>
     private static readonly Dictionary<string, (float Default, float Max)> Ranges = new()
     {
-        [nameof(RewardsMeta.slingshotForce)] = (PlaneUpgradeData.DefaultSlingshotForce, 250f),
-        [nameof(RewardsMeta.planeRotation)] = (PlaneUpgradeData.DefaultPlaneRotation, 80f),
-        [nameof(RewardsMeta.horizontalTilt)] = (PlaneUpgradeData.DefaultHorizontalTilt, 30f),
-        [nameof(RewardsMeta.yRotationThreshold)] = (PlaneUpgradeData.DefaultYRotationThreshold, 0.3f),
+        [nameof(RewardsMeta.slingshotForce)] = (PlaneUpgradeData.DefaultSlingshotForce, PlaneForceSystem.MaxSlingshotForce),
+        [nameof(RewardsMeta.planeRotation)] = (PlaneUpgradeData.DefaultPlaneRotation, PlaneController.MaxPlaneRotation),
+        [nameof(RewardsMeta.horizontalTilt)] = (PlaneUpgradeData.DefaultHorizontalTilt, PlaneController.MaxHorizontalTilt),
+        [nameof(RewardsMeta.yRotationThreshold)] = (PlaneUpgradeData.DefaultYRotationThreshold, PlaneController.MaxYRotationThreshold),
     };
 
     public static int Length(UpgradeTableKind kind) => kind == UpgradeTableKind.Plane ? PlaneTableLength : SlingshotTableLength;
