@@ -49,9 +49,26 @@ public sealed class AutoplayTests : IDisposable
         Assert.DoesNotContain("autoplay:", result.Stdout);
     }
 
-    private AppRunner.Result Autoplay(int runs)
+    [Fact]
+    public void Five_runs_over_three_program_starts_keep_every_coin_and_level()
     {
-        var result = AppRunner.Run(Arguments(runs));
+        // Online (the machine's network), since from the third run on the game asks for one.
+        var runs = new[] { 2, 1, 2 }.SelectMany(n => AutoplayLine.ReadAll(Autoplay(n, online: true).Stdout)).ToList();
+
+        Assert.Equal(5, runs.Count);
+        for (int i = 1; i < runs.Count; i++)
+        {
+            var (before, after) = (runs[i - 1], runs[i]);
+            Assert.True(after.Coins > 0, $"Run {i + 1} earned nothing: {after}.");
+            Assert.Equal(before.Total + after.Coins - after.Spent, after.Total);
+            Assert.True(after.Slingshot >= before.Slingshot && after.Plane >= before.Plane && after.Income >= before.Income,
+                $"Levels went back between runs {i} and {i + 1}: {before} then {after}.");
+        }
+    }
+
+    private AppRunner.Result Autoplay(int runs, bool online = false)
+    {
+        var result = AppRunner.Run(online ? Arguments(runs).Where(a => a != "--offline").ToArray() : Arguments(runs));
         Assert.True(result.ExitCode == 0, $"skyfling exited {result.ExitCode}: {result.Stderr}{result.Stdout}");
         return result;
     }
