@@ -21,7 +21,8 @@ public sealed class LocalAdNetworkTests : IDisposable
 
         Ads.InitializeSdk();
         Assert.Empty(_notifications);
-        _s.Harness.StepSeconds(0.7f);
+        // The shipped content gives the network 0.3 s to start.
+        _s.Harness.StepSeconds(0.2f);
         Assert.False(Ads.IsInitialized);
         _s.Harness.StepSeconds(0.2f);
 

@@ -28,9 +28,11 @@ public static class SplashSceneBuilder
 
         var config = ServiceRegistry.TryGet<ServiceConfig>(out var found) ? found : null;
         if (config == null) Log.Warning("No service configuration is registered: the ads and the attribution run without their ids.");
-        var attribution = StartupItem("Attribution").AddComponent<AttributionTracker>();
+        // One start-up item for the three services: each item costs the sequencer 0.5 s.
+        var services = StartupItem("Services");
+        var attribution = new GameObject("Attribution", services.transform).AddComponent<AttributionTracker>();
         attribution.appKey = config?.AttributionAppKey ?? "";
-        var ads = StartupItem("Ads");
+        var ads = new GameObject("Ads", services.transform);
         var adsManager = ads.AddComponent<MaxAdsManager>();
         adsManager.attributionTracker = attribution;
         if (config != null)
@@ -39,13 +41,12 @@ public static class SplashSceneBuilder
             adsManager.iosMaxId = Ids(config.IosIds);
         }
         ads.AddComponent<PaidImpressionReporter>();
-        var sound = SoundRigBuilder.Build(assets);
-        sound.SetActive(false);
+        SoundRigBuilder.Build(assets).transform.SetParent(services.transform, false);
 
         var startUp = new GameObject("StartUp");
         var sequencer = startUp.AddComponent<GDPRHandler>();
         sequencer.loadingBarImage = loadingBar;
-        sequencer.startupItems = [attribution.gameObject, ads, sound];
+        sequencer.startupItems = [services];
         sequencer.sceneLoadingDelay = MinimumLoadingSeconds;
         startUp.SetActive(false);
 
