@@ -47,7 +47,8 @@ internal static class RunEndProps
     public static (GameObject Marker, GameObject Particle) BuildBestMarker(WorldMaterials materials, Transform parent)
     {
         var marker = Empty("BestDistanceMarker", parent, WorldLayout.BestMarkerOrigin);
-        var particle = Empty("BestDistanceParticle", marker.transform, new Vector3(-4f, -10f, 0f));
+        // Beside the runway, like the signs, so it never stands between the end-of-run camera and the plane.
+        var particle = Empty("BestDistanceParticle", marker.transform, new Vector3(-WorldLayout.SignOffsetX + 1.5f, -10f, 0f));
         const float ground = 10f;
         Solid("Post", Model("Best post",
             Part(MeshBuilder.Cylinder(0.12f, 8f, 8), new Vector3(0f, ground + 2.5f, 0f), WorldColors.Gold),
