@@ -110,17 +110,7 @@ internal static class Oscillator
         for (int i = run.From; i < run.To; i++)
         {
             float p = (float)phase;
-            float v = 2f * p - 1f;
-            if (p < dt)
-            {
-                float t = p / dt;
-                v -= t + t - t * t - 1f;
-            }
-            else if (p > 1f - dt)
-            {
-                float t = (p - 1f) / dt;
-                v -= t * t + t + t + 1f;
-            }
+            float v = 2f * p - 1f - Blep(p, dt);
             target[i] = v * gain;
             gain += gainStep;
             phase += step;
@@ -140,34 +130,31 @@ internal static class Oscillator
             float p = (float)phase;
             float q = p + 1f - width;
             if (q >= 1f) q -= 1f;
-            float v = p < width ? 1f : -1f;
             // Round off the rise at p = 0 and the fall at p = width (where q = 0).
-            if (p < dt)
-            {
-                float t = p / dt;
-                v += t + t - t * t - 1f;
-            }
-            else if (p > 1f - dt)
-            {
-                float t = (p - 1f) / dt;
-                v += t * t + t + t + 1f;
-            }
-            if (q < dt)
-            {
-                float t = q / dt;
-                v -= t + t - t * t - 1f;
-            }
-            else if (q > 1f - dt)
-            {
-                float t = (q - 1f) / dt;
-                v -= t * t + t + t + 1f;
-            }
+            float v = (p < width ? 1f : -1f) + Blep(p, dt) - Blep(q, dt);
             target[i] = v * gain;
             gain += gainStep;
             phase += step;
             if (phase >= 1.0) phase -= 1.0;
         }
         return phase;
+    }
+
+    /// <summary>The polynomial band-limited step: what rounds off a unit jump at phase 0 over one sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Blep(float p, float dt)
+    {
+        if (p < dt)
+        {
+            float t = p / dt;
+            return t + t - t * t - 1f;
+        }
+        if (p > 1f - dt)
+        {
+            float t = (p - 1f) / dt;
+            return t * t + t + t + 1f;
+        }
+        return 0f;
     }
 
     /// <summary>Sample and hold: a new random value each time the phase wraps (every frame when white).</summary>
