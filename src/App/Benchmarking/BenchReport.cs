@@ -89,10 +89,14 @@ public sealed record BenchReport(int Width, int Height, GameRunPhases Game, Game
     private void WriteHeadless(Utf8JsonWriter json)
     {
         json.WriteStartObject("headless");
-        json.WriteNumber("gameSecondsPerWallSecond", Round(Headless.WallSeconds > 0 ? Headless.GameSeconds / Headless.WallSeconds : 0));
+        json.WriteNumber("gameSecondsPerWallSecond", Round(Speed(Headless.GameSeconds, Headless.WallSeconds)));
         json.WriteNumber("gameSeconds", Round(Headless.GameSeconds));
         json.WriteNumber("wallSeconds", Round(Headless.WallSeconds));
         json.WriteNumber("frames", Headless.Frames.Count);
+        json.WriteNumber("sceneLoadFrames", Headless.LoadFrames);
+        json.WriteNumber("sceneLoadWallSeconds", Round(Headless.LoadWallSeconds));
+        json.WriteNumber("gameSecondsPerWallSecondBetweenLoads",
+            Round(Speed(Headless.GameSeconds - Headless.LoadGameSeconds, Headless.WallSeconds - Headless.LoadWallSeconds)));
         json.WriteNumber("distanceMetres", Headless.Run?.Distance ?? 0);
         json.WriteEndObject();
     }
@@ -126,6 +130,8 @@ public sealed record BenchReport(int Width, int Height, GameRunPhases Game, Game
         json.WriteNumber("meanMs", Round(stats.Mean));
         json.WriteEndObject();
     }
+
+    private static double Speed(double gameSeconds, double wallSeconds) => wallSeconds > 0 ? gameSeconds / wallSeconds : 0;
 
     private static double Round(double value) => Math.Round(value, 3);
 }

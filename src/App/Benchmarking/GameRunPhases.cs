@@ -15,10 +15,13 @@ public sealed class GameRunPhases
     public const int Capacity = 200_000;
 
     private readonly RaylibBackend? _window;
+    private readonly RunSections _sections = new();
     private readonly RunTimeLimit _limit = new(AutoplaySession.RunLimitSeconds);
     private RunSection _section;
     private double _firstBoundary = double.NaN;
     private double _lastBoundary = double.NaN;
+    private double _lastGameTime;
+    private Scene? _lastScene;
     private long _lastBytes;
     private int _lastGen0;
     private long _flightDrawCalls;
@@ -45,6 +48,15 @@ public sealed class GameRunPhases
     /// <summary>Unscaled game seconds the run took, start-up included.</summary>
     public double GameSeconds { get; private set; }
 
+    /// <summary>Frames that built a scene (the active scene changed during them).</summary>
+    public int LoadFrames { get; private set; }
+
+    /// <summary>Wall seconds of the frames that built a scene.</summary>
+    public double LoadWallSeconds { get; private set; }
+
+    /// <summary>Unscaled game seconds those frames advanced.</summary>
+    public double LoadGameSeconds { get; private set; }
+
     /// <summary>Garbage collections of the youngest generation during flight frames.</summary>
     public int FlightGen0Collections { get; private set; }
 
@@ -63,11 +75,19 @@ public sealed class GameRunPhases
         double now = WallClock.Seconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         int gen0 = GC.CollectionCount(0);
+        double gameTime = Time.unscaledTimeAsDouble;
+        var scene = SceneManager.GetActiveScene();
         if (double.IsNaN(_firstBoundary)) _firstBoundary = now;
-        else Record(now - _lastBoundary, bytes - _lastBytes, gen0 - _lastGen0);
+        else
+        {
+            Record(now - _lastBoundary, bytes - _lastBytes, gen0 - _lastGen0);
+            if (scene != _lastScene) CountLoad(now - _lastBoundary, gameTime - _lastGameTime);
+        }
+        _lastScene = scene;
+        _lastGameTime = gameTime;
 
         Menu.Check();
-        _section = RunSections.Current(Seat.Bot, Menu.Seen);
+        _section = _sections.Current(Seat.Bot, Menu.Seen);
         bool finished = Run != null;
         if (!finished && _limit.Passed)
         {
@@ -80,6 +100,13 @@ public sealed class GameRunPhases
         _lastBytes = GC.GetAllocatedBytesForCurrentThread();
         _lastBoundary = WallClock.Seconds;
         return finished;
+    }
+
+    private void CountLoad(double wallSeconds, double gameSeconds)
+    {
+        LoadFrames++;
+        LoadWallSeconds += wallSeconds;
+        LoadGameSeconds += gameSeconds;
     }
 
     private void Record(double seconds, long bytes, int collections)

@@ -2,15 +2,17 @@ using Skyfling.Engine;
 
 namespace Skyfling.App;
 
-/// <summary>Which <see cref="RunSection"/> the game is in, from the bot's phase, the plane's state and the speedometer's end of run. Walks the scene; call between frames.</summary>
-public static class RunSections
+/// <summary>Which <see cref="RunSection"/> the game is in, from the bot's phase, the plane's state and the speedometer's end of run. Call between frames.</summary>
+public sealed class RunSections
 {
+    private readonly CachedFind<MeterHandler> _meter = new();
+
     /// <param name="menuSeen">Whether the main menu has been playable yet (before, it is start-up).</param>
-    public static RunSection Current(BotPlayer bot, bool menuSeen) => !menuSeen ? RunSection.Splash : bot.Phase switch
+    public RunSection Current(BotPlayer bot, bool menuSeen) => !menuSeen ? RunSection.Splash : bot.Phase switch
     {
         BotPhase.WaitingForMenu or BotPhase.TappingPlay => RunSection.Menu,
         BotPhase.WaitingForSlingshot or BotPhase.Pulling => RunSection.Pull,
-        BotPhase.Flying => EngineObject.FindObjectOfType<MeterHandler>() is { isPanelShowed: true } ? RunSection.EndSequence
+        BotPhase.Flying => _meter.Get() is { isActiveAndEnabled: true, isPanelShowed: true } ? RunSection.EndSequence
             : PlaneController.isPlaneCrashed ? RunSection.Crash
             : RunSection.Flight,
         BotPhase.WaitingForReward or BotPhase.TappingReward => RunSection.Reward,

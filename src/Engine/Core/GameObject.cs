@@ -150,8 +150,15 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    public static List<GameObject> FindGameObjectsWithTag(string tag) =>
-        SceneManager.AllObjects(false).Where(go => go._tag == tag).ToList();
+    public static List<GameObject> FindGameObjectsWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        foreach (var go in SceneManager.AllObjects(false))
+        {
+            if (go._tag == tag) found.Add(go);
+        }
+        return found;
+    }
 
     /// <summary>Switches the whole tree off for destruction without touching <see cref="activeSelf"/>.</summary>
     internal void DeactivateTreeForDestroy()

@@ -58,7 +58,9 @@ public static class Application
 
     private static void Broadcast<T>(Action<Behaviour, T> callback, T arg, string name)
     {
-        foreach (var go in SceneManager.AllObjects(includeInactive: false).ToArray())
+        var receivers = new List<GameObject>();
+        foreach (var go in SceneManager.AllObjects(includeInactive: false)) receivers.Add(go);
+        foreach (var go in receivers)
         {
             foreach (var c in go.Components.ToArray())
             {

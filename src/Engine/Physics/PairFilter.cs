@@ -1,11 +1,13 @@
+using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Skyfling.Engine;
 
 /// <summary>
-/// The world's one broad-phase and one narrow-phase filter. Broad phase: layers, ignored pairs,
+/// The world's filters. Tree: which overlapping proxies are kept as potential pairs at all. Broad phase: layers, ignored pairs,
 /// parts of one body and welded bodies never meet. Narrow phase: a pair with a trigger is
 /// recorded and dropped (no push); triangle contacts are smoothed across shared mesh edges.
 /// Both may run on Jitter2's worker threads; they only read state that changes between steps.
@@ -13,6 +15,15 @@ namespace Skyfling.Engine;
 internal sealed class PairFilter(PhysicsWorld world) : IBroadPhaseFilter, INarrowPhaseFilter
 {
     private readonly TriangleEdgeCollisionFilter _edges = new();
+
+    /// <summary>
+    /// Jitter2's own rule (shapes of one body never pair) plus: two static bodies never meet. The
+    /// land's triangles lie along the rivers' triggers, the seams of the ground pieces and the
+    /// safety floor; kept, those thousands of pairs were walked every step of the first seconds.
+    /// </summary>
+    public static bool TracksPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        World.DefaultDynamicTreeFilter(proxyA, proxyB)
+        && !(proxyA is RigidBodyShape { RigidBody.MotionType: MotionType.Static } && proxyB is RigidBodyShape { RigidBody.MotionType: MotionType.Static });
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         proxyA is not IColliderShape a || proxyB is not IColliderShape b || world.MayTouch(a.Collider, b.Collider);

@@ -47,6 +47,7 @@ internal sealed class PhysicsWorld : IDisposable
             BroadPhaseFilter = filter,
             NarrowPhaseFilter = filter,
         };
+        Native.DynamicTree.Filter = PairFilter.TracksPair;
         Native.PreSubStep += ApplySubstep;
         Native.PostSubStep += SampleJoints;
     }

@@ -86,15 +86,18 @@ public static class SceneManager
         }
     }
 
-    internal static IEnumerable<GameObject> AllObjects(bool includeInactive)
+    internal static SceneObjects AllObjects(bool includeInactive) => new(includeInactive);
+
+    /// <summary>Puts every root on <paramref name="pending"/> so that popping yields them in scene and hierarchy order.</summary>
+    internal static void PushRootsInReverse(List<GameObject> pending)
     {
-        foreach (var scene in Loaded.Append(_persistent).ToArray())
-        {
-            foreach (var root in scene.Roots.ToArray())
-            {
-                foreach (var go in Walk(root, includeInactive)) yield return go;
-            }
-        }
+        PushReversed(pending, _persistent.Roots);
+        for (int i = Loaded.Count - 1; i >= 0; i--) PushReversed(pending, Loaded[i].Roots);
+    }
+
+    private static void PushReversed(List<GameObject> pending, List<GameObject> roots)
+    {
+        for (int i = roots.Count - 1; i >= 0; i--) pending.Add(roots[i]);
     }
 
     internal static void AddRoot(GameObject go)
@@ -175,14 +178,4 @@ public static class SceneManager
             : throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, "No scene has this build index.");
 
     private static Scene NewUntitled() => new("Untitled", -1);
-
-    private static IEnumerable<GameObject> Walk(GameObject go, bool includeInactive)
-    {
-        if (!includeInactive && !go.activeInHierarchy) yield break;
-        yield return go;
-        foreach (var child in go.transform.Children.ToArray())
-        {
-            foreach (var d in Walk(child.gameObject, includeInactive)) yield return d;
-        }
-    }
 }

@@ -38,6 +38,8 @@ public sealed class BotPlayer
     private const float WingTolerance = 0.05f;
 
     private readonly List<BotRun> _runs = new();
+    private readonly CachedFind<DragObject> _handle = new();
+    private readonly CachedFind<PlaneController> _plane = new();
     private float _settleSince = -1f;
     private int _pullFrame;
     private Vector3 _pullStart;
@@ -122,9 +124,9 @@ public sealed class BotPlayer
     }
 
     /// <summary>The drag handle once it takes touches and the camera has arrived at the slingshot shot.</summary>
-    private static DragObject? PressableHandle()
+    private DragObject? PressableHandle()
     {
-        var handle = EngineObject.FindObjectOfType<DragObject>();
+        var handle = _handle.Get();
         if (handle is not { isActiveAndEnabled: true }) return null;
         var camera = Camera.main;
         if (camera == null) return null;
@@ -162,14 +164,14 @@ public sealed class BotPlayer
             Enter(BotPhase.WaitingForReward);
             return;
         }
-        var handle = EngineObject.FindObjectOfType<DragObject>();
+        var handle = _handle.Get();
         if (handle is { isActiveAndEnabled: true } && Time.unscaledTime - _releasedAt > LaunchTimeout)
         {
             // The pull did not launch (too short, or blocked): try again.
             Enter(BotPhase.WaitingForSlingshot);
             return;
         }
-        var plane = EngineObject.FindObjectOfType<PlaneController>();
+        var plane = _plane.Get();
         bool steering = ui?.joyStick is { activeInHierarchy: true } && plane is { isActiveAndEnabled: true } && !PlaneController.isPlaneCrashed;
         if (steering && plane!.TryGetComponent<Rigidbody>(out var body) && body.velocity.magnitude >= GiveUpSpeed)
         {
