@@ -13,6 +13,8 @@ public static class Launcher
         if (options.Bench) return Benchmark.Run(options, started);
         string dataDirectory = DataFolder.Resolve(options.DataDirectory);
         if (!StartEngine(options, dataDirectory)) return Program.ExitFailed;
+        // Overlaps the window's opening and the content's registration.
+        if (options.Scenario == null) GameBoot.PrepareAhead();
         try
         {
             return options.Autoplay is { } runs ? Autoplay(options, runs, started, dataDirectory) : Play(options, started, dataDirectory);

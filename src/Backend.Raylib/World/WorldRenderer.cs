@@ -93,6 +93,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     private void Collect(Camera camera, in ViewFrustum frustum, int frame, ref RenderStats stats, out int opaqueCount, out int transparentCount)
     {
+        var eyeWorld = camera.transform.position;
         opaqueCount = 0;
         transparentCount = 0;
         var renderers = Renderer.Active;
@@ -107,6 +108,20 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
             Vector3 center = Vector3.Transform((mesh.boundsMin + mesh.boundsMax) * 0.5f, localToWorld);
             float radius = (mesh.boundsMax - mesh.boundsMin).Length() * 0.5f * MaxScale(localToWorld);
+            if (renderer is MeshRenderer { farDistance: < float.PositiveInfinity } lod)
+            {
+                // Both kept on the GPU, so crossing the distance never waits for an upload.
+                var far = lod.farMesh is { } farMesh ? _meshes.Get(farMesh, frame) : null;
+                if (Vector3.Distance(center, eyeWorld) - radius > lod.farDistance)
+                {
+                    if (far == null)
+                    {
+                        stats.Culled++;
+                        continue;
+                    }
+                    gpu = far;
+                }
+            }
             if (!frustum.MaySee(center, radius))
             {
                 stats.Culled++;

@@ -8,6 +8,13 @@ using Skyfling.Services;
 /// </summary>
 public static class GameBoot
 {
+    /// <summary>
+    /// Starts making the game scene's slow, unchanging parts (the land, the sign faces) on worker
+    /// threads, so the start scene's seconds cover them. Call it as early as possible; calling it
+    /// again does nothing.
+    /// </summary>
+    public static void PrepareAhead() => Content.World.WorldBuilder.Prepare();
+
     /// <exception cref="InvalidDataException">A content file is missing or wrong; the message names the file and the entry. Nothing was started.</exception>
     /// <exception cref="InvalidOperationException">No preference store is in use, or the game was started already in this engine.</exception>
     public static GameSession Start(GameBootOptions options)
@@ -34,6 +41,7 @@ public static class GameBoot
             services.Dispose();
             throw;
         }
+        PrepareAhead();
         SceneManager.LoadScene(GameContent.SplashScene);
         return new GameSession(services, assets);
     }

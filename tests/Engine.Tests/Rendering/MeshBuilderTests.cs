@@ -66,12 +66,13 @@ public sealed class MeshBuilderTests
     }
 
     [Theory]
-    [InlineData(1, 4, 2)]
-    [InlineData(3, 16, 18)]
-    [InlineData(10, 121, 200)]
-    public void Plane_is_a_grid_facing_up(int subdivisions, int vertices, int triangles)
+    [InlineData(1, 1, 4, 2)]
+    [InlineData(3, 3, 16, 18)]
+    [InlineData(10, 10, 121, 200)]
+    [InlineData(12, 2, 39, 48)] // a long strip: the width's steps do not multiply along the depth
+    public void Plane_is_a_grid_facing_up(int cellsX, int cellsZ, int vertices, int triangles)
     {
-        var mesh = MeshBuilder.Plane(4f, 2f, subdivisions);
+        var mesh = cellsX == cellsZ ? MeshBuilder.Plane(4f, 2f, cellsX) : MeshBuilder.Plane(4f, 2f, cellsX, cellsZ);
 
         Assert.Equal(vertices, mesh.vertexCount);
         Assert.Equal(triangles, MeshGeometry.TriangleCount(mesh));

@@ -58,4 +58,27 @@ public sealed class PropScatterTests : IDisposable
         Assert.All(renderers, r => Assert.Same(bark, r.material));
         Assert.Equal(renderers, Renderer.Active);
     }
+
+    [Fact]
+    public void Tiles_pack_the_near_and_the_far_meshes_of_their_props_side_by_side()
+    {
+        var tree = MeshBuilder.Sphere(1f, 8);
+        var farTree = MeshBuilder.Sphere(1f, 4);
+        var flower = MeshBuilder.Box(0.2f);
+        var pose = (float x, float z) => new PropPose(new Vector3(x, 0f, z), Quaternion.Identity, 1f, Color.white);
+        (Mesh, Mesh?, PropPose)[] props =
+        [
+            (tree, farTree, pose(5f, 5f)), (flower, null, pose(8f, 2f)), // tile 0,0: two near, one far
+            (flower, null, pose(5f, 130f)), // tile 0,1: nothing far away
+            (tree, farTree, pose(-20f, 5f)), // tile -1,0
+        ];
+
+        var tiles = PropScatter.BuildTiled("Props", props, 100f);
+
+        Assert.Equal(["Props -1,0", "Props 0,0", "Props 0,1"], tiles.Select(t => t.near.name));
+        Assert.Equal(["Props far -1,0", "Props far 0,0", null], tiles.Select(t => t.far?.name));
+        Assert.Equal(tree.vertexCount + flower.vertexCount, tiles[1].near.vertexCount);
+        Assert.Equal(farTree.vertexCount, tiles[1].far!.vertexCount);
+        Assert.Throws<ArgumentException>(() => PropScatter.BuildTiled("Props", [(farTree, tree, pose(0f, 0f))], 100f).ToList());
+    }
 }

@@ -54,6 +54,25 @@ public sealed class StaticBatcherTests : IDisposable
     }
 
     [Fact]
+    public void With_a_tile_size_each_square_tile_is_merged_on_its_own()
+    {
+        var root = new GameObject("props");
+        var box = MeshBuilder.Box(1f);
+        // Tiles of 100 m: (0,0) holds two boxes, (2,0) one, (0,-1) one; the wood box shares (0,0) but not its material.
+        Prop(root.transform, box, _stone, new Vector3(10f, 0f, 10f));
+        Prop(root.transform, box, _stone, new Vector3(90f, 5f, 60f));
+        Prop(root.transform, box, _stone, new Vector3(250f, 0f, 10f));
+        Prop(root.transform, box, _stone, new Vector3(10f, 0f, -30f));
+        Prop(root.transform, box, _wood, new Vector3(20f, 0f, 20f));
+
+        var batches = StaticBatcher.Combine(root, tileSize: 100f);
+
+        Assert.Equal(["Batch Stone 0,0", "Batch Stone 2,0", "Batch Stone 0,-1", "Batch Wood 0,0"], batches.Select(b => b.gameObject.name));
+        Assert.Equal([2, 1, 1, 1], batches.Select(b => b.TryGetDrawData(out var mesh, out _) ? MeshGeometry.TriangleCount(mesh) / 12 : 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => StaticBatcher.Combine(root, tileSize: 0f));
+    }
+
+    [Fact]
     public void Batches_sit_under_the_root_so_moving_the_root_moves_them()
     {
         var root = new GameObject("props");

@@ -30,21 +30,33 @@ public static class PropScatter
     /// <summary>
     /// Props of any meshes grouped into square tiles of <paramref name="tileSize"/> metres on the
     /// x–z plane (by each pose's position), every tile packed on its own, so the renderer can skip
-    /// the tiles out of view or past the far plane. Meshes are named "name x,z" by tile index and
-    /// come nearest the start (lowest z) first. A prop over <see cref="Mesh.MaxVertexCount"/> is left out.
+    /// the tiles out of view or past the far plane. Each prop may bring a far mesh of no more vertices (null:
+    /// not drawn far away), packed per tile beside the near ones for <see cref="MeshRenderer.farMesh"/>.
+    /// Meshes are named "name x,z" (far ones "name far x,z") by tile index and come nearest the
+    /// start (lowest z) first. A prop over <see cref="Mesh.MaxVertexCount"/> is left out.
     /// </summary>
-    public static IReadOnlyList<Mesh> BuildTiled(string name, IEnumerable<(Mesh Mesh, PropPose Pose)> props, float tileSize)
+    public static IReadOnlyList<PropTile> BuildTiled(string name, IEnumerable<(Mesh Near, Mesh? Far, PropPose Pose)> props, float tileSize)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(tileSize);
-        var tiles = new SortedDictionary<(int Z, int X), MeshChunker>();
-        foreach (var (mesh, pose) in props)
+        var tiles = new SortedDictionary<(int Z, int X), (MeshChunker Near, MeshChunker Far)>();
+        foreach (var (near, far, pose) in props)
         {
+            // Then the far chunks of a tile never outnumber its near ones, and pair up with them.
+            if (far != null && far.vertexCount > near.vertexCount)
+                throw new ArgumentException($"The far mesh \"{far.name}\" of \"{near.name}\" has more vertices than it.", nameof(props));
             var key = ((int)MathF.Floor(pose.position.Z / tileSize), (int)MathF.Floor(pose.position.X / tileSize));
-            if (!tiles.TryGetValue(key, out var chunker)) tiles[key] = chunker = new MeshChunker($"{name} {key.Item2},{key.Item1}");
-            chunker.TryAdd(mesh, pose.matrix, pose.color);
+            if (!tiles.TryGetValue(key, out var tile))
+                tiles[key] = tile = (new MeshChunker($"{name} {key.Item2},{key.Item1}"), new MeshChunker($"{name} far {key.Item2},{key.Item1}"));
+            tile.Near.TryAdd(near, pose.matrix, pose.color);
+            if (far != null) tile.Far.TryAdd(far, pose.matrix, pose.color);
         }
-        var meshes = new List<Mesh>();
-        foreach (var chunker in tiles.Values) meshes.AddRange(chunker.Finish());
-        return meshes;
+        var result = new List<PropTile>();
+        foreach (var (nearChunker, farChunker) in tiles.Values)
+        {
+            var near = nearChunker.Finish();
+            var far = farChunker.Finish();
+            for (int i = 0; i < near.Count; i++) result.Add(new PropTile(near[i], i < far.Count ? far[i] : null));
+        }
+        return result;
     }
 }

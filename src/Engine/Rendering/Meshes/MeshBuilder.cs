@@ -29,14 +29,17 @@ public static class MeshBuilder
     public static Mesh Box(float size) => Box(new Vector3(size));
 
     /// <summary>A flat grid in the xz plane facing up: (subdivisions + 1)² vertices, 2·subdivisions² triangles.</summary>
-    public static Mesh Plane(float width, float depth, int subdivisions = 1)
+    public static Mesh Plane(float width, float depth, int subdivisions = 1) => Plane(width, depth, subdivisions, subdivisions);
+
+    /// <summary>A flat grid in the xz plane facing up, <paramref name="cellsX"/> cells across the width and <paramref name="cellsZ"/> along the depth.</summary>
+    public static Mesh Plane(float width, float depth, int cellsX, int cellsZ)
     {
         RequirePositive(width, nameof(width));
         RequirePositive(depth, nameof(depth));
-        RequireGrid(subdivisions, subdivisions, nameof(subdivisions));
+        RequireGrid(cellsX, cellsZ, nameof(cellsX));
         var area = new Rect(-width / 2f, -depth / 2f, width, depth);
-        var buffer = new MeshBuffer((subdivisions + 1) * (subdivisions + 1), subdivisions * subdivisions * 6);
-        AddGrid(buffer, area, subdivisions, subdivisions, static (_, _) => 0f, static (_, _) => Vector3.UnitY, null);
+        var buffer = new MeshBuffer((cellsX + 1) * (cellsZ + 1), cellsX * cellsZ * 6);
+        AddGrid(buffer, area, cellsX, cellsZ, static (_, _) => 0f, static (_, _) => Vector3.UnitY, null);
         return buffer.ToMesh("Plane");
     }
 

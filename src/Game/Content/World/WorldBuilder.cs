@@ -10,6 +10,19 @@ namespace Content.World;
 /// </summary>
 public static class WorldBuilder
 {
+    /// <summary>
+    /// Metres a side of the tiles the still props (signs, landmarks, the track) are merged in: the
+    /// camera's view down the track then draws the few tiles before the fog, not the whole course.
+    /// </summary>
+    private const float StillTileSize = 150f;
+
+    /// <summary>Starts making the world's heavy, unchanging parts on worker threads, for a later <see cref="Build"/>.</summary>
+    public static void Prepare(int seed = WorldLayout.DefaultSeed)
+    {
+        GeneratedLand.Prepare(seed);
+        SignAtlas.Prepare();
+    }
+
     public static WorldRefs Build(int seed = WorldLayout.DefaultSeed)
     {
         var refs = new WorldRefs();
@@ -25,7 +38,7 @@ public static class WorldBuilder
         refs.ground = GroundBuilder.Build(grid, land.terrainTiles, materials, root.transform);
         SceneryBuilder.Build(land, materials, root.transform);
 
-        // Everything that never moves goes under one root and is merged per material.
+        // Everything that never moves goes under one root and is merged per material and tile.
         var still = new GameObject("StaticProps", root.transform);
         refs.launchDeck = DeckBuilder.Build(grid, materials, still.transform);
         SlingshotBuilder.BuildFrame(grid, materials, still.transform);
@@ -33,7 +46,7 @@ public static class WorldBuilder
         DistanceSigns.Build(grid, materials, still.transform);
         refs.windmillRotors = LandmarksBuilder.Build(grid, materials, still.transform, root.transform);
         refs.waterVolumes = WaterBuilder.Build(WorldLayout.TerrainArea, materials, still.transform, root.transform);
-        StaticBatcher.Combine(still);
+        StaticBatcher.Combine(still, StillTileSize);
 
         SlingshotBuilder.BuildRig(materials, root.transform, refs);
         TrackBuilder.BuildRamps(grid, materials, root.transform, refs);

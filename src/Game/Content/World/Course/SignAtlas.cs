@@ -5,7 +5,7 @@ namespace Content.World;
 /// <summary>
 /// One texture holding the face of every distance sign ("100 m" … "2900 m") and of the
 /// best-distance banner ("BEST"), so all of them are drawn with one material. Painted once per
-/// process. Each face is a white panel in a coloured frame (orange every 500 m, blue otherwise).
+/// process, ahead when asked. Each face is a white panel in a coloured frame (orange every 500 m, blue otherwise).
 /// </summary>
 public static class SignAtlas
 {
@@ -22,9 +22,12 @@ public static class SignAtlas
 
     private static readonly int BestCell = WorldLayout.LastSign / WorldLayout.SignSpacing;
 
-    private static Texture? _texture;
+    private static readonly Lazy<Texture> Painted = new(Paint, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    public static Texture texture => _texture ??= Paint();
+    public static Texture texture => Painted.Value;
+
+    /// <summary>Starts painting the atlas on a worker thread, unless it is painted or being painted.</summary>
+    public static void Prepare() => MadeAhead.Start(Painted);
 
     /// <summary>The UV rectangle (x, y = left, top; v grows downward) of the sign for a distance, a multiple of the sign spacing.</summary>
     public static Rect UvFor(int metres)

@@ -5,11 +5,13 @@ namespace Content.World;
 /// <summary>
 /// The land of one seed worked out once per process: the height grid, the terrain tiles, the
 /// scenery plan and its combined meshes. The game scene is rebuilt for every run; reusing these
-/// immutable meshes spares each load their generation and the GPU their upload.
+/// immutable meshes spares each load their generation and the GPU their upload. It can be made
+/// ahead (<see cref="Prepare"/>): making it reads only its own inputs.
 /// </summary>
 public sealed class GeneratedLand
 {
-    private static GeneratedLand? _last;
+    private static readonly Lock Gate = new();
+    private static (int Seed, Lazy<GeneratedLand> Land)? _last;
 
     private GeneratedLand(int seed)
     {
@@ -39,13 +41,23 @@ public sealed class GeneratedLand
     /// <summary>Props further than this from the middle of the corridor are drawn with their cheaper far meshes.</summary>
     private const float FarPropX = 95f;
 
-    private static IEnumerable<(Mesh, PropPose)> Props(SceneryPlan plan, bool isCloud)
+    /// <summary>
+    /// Metres from the camera to the near side of a tile's bounding sphere past which the tile draws
+    /// its far meshes: the tile's props are then at least this far, already thinned by the fog.
+    /// </summary>
+    public const float FarPropDistance = 70f;
+
+    /// <summary>
+    /// Each prop with its mesh for near the camera and its stand-in past <see cref="FarPropDistance"/>.
+    /// Props far from the middle of the corridor are seen only from afar, so they are drawn far at any distance.
+    /// </summary>
+    private static IEnumerable<(Mesh, Mesh?, PropPose)> Props(SceneryPlan plan, bool isCloud)
     {
         foreach (var (name, mesh, poses) in plan.groups)
         {
             if (name.StartsWith("Clouds", StringComparison.Ordinal) != isCloud) continue;
             var far = PropMeshes.FarVersion(mesh);
-            foreach (var pose in poses) yield return (MathF.Abs(pose.position.X) > FarPropX ? far : mesh, pose);
+            foreach (var pose in poses) yield return (MathF.Abs(pose.position.X) > FarPropX ? far ?? mesh : mesh, far, pose);
         }
     }
 
@@ -57,14 +69,27 @@ public sealed class GeneratedLand
 
     public SceneryPlan scenery { get; }
 
-    /// <summary>The props and the clouds, each as meshes merged per square tile (nearest the start first).</summary>
-    public IReadOnlyList<(string Name, IReadOnlyList<Mesh> Meshes)> sceneryMeshes { get; }
+    /// <summary>The props and the clouds, each as near and far meshes merged per square tile (nearest the start first).</summary>
+    public IReadOnlyList<(string Name, IReadOnlyList<PropTile> Tiles)> sceneryMeshes { get; }
 
-    /// <summary>The land of <paramref name="seed"/>, made now or kept from the last build with the same seed.</summary>
-    public static GeneratedLand For(int seed)
+    /// <summary>Starts making the land of <paramref name="seed"/> on a worker thread, unless it is made or being made.</summary>
+    public static void Prepare(int seed) => MadeAhead.Start(Entry(seed));
+
+    /// <summary>
+    /// The land of <paramref name="seed"/>: kept from the last request with the same seed, waited
+    /// for while a worker makes it, or made now.
+    /// </summary>
+    public static GeneratedLand For(int seed) => Entry(seed).Value;
+
+    private static Lazy<GeneratedLand> Entry(int seed)
     {
-        var last = _last;
-        if (last != null && last.seed == seed) return last;
-        return _last = new GeneratedLand(seed);
+        lock (Gate)
+        {
+            if (_last is { } last && last.Seed == seed) return last.Land;
+            // A request while the worker makes it waits for the worker's land.
+            var land = new Lazy<GeneratedLand>(() => new GeneratedLand(seed), LazyThreadSafetyMode.ExecutionAndPublication);
+            _last = (seed, land);
+            return land;
+        }
     }
 }

@@ -27,8 +27,8 @@ internal static class WaterBuilder
         foreach (var band in WorldLayout.WaterBands)
         {
             float depth = 2f * (band.halfWidth + WaterBand.BankWidth);
-            int subdivisions = Math.Max(1, (int)MathF.Ceiling(land.width / SurfaceStep));
-            var surface = Solid($"WaterSurface {index}", MeshBuilder.Plane(land.width, depth, subdivisions), materials.water, surfaces.transform,
+            var cells = (X: Cells(land.width), Z: Cells(depth));
+            var surface = Solid($"WaterSurface {index}", MeshBuilder.Plane(land.width, depth, cells.X, cells.Z), materials.water, surfaces.transform,
                 new Vector3(land.x + land.width / 2f, WaterLevel, band.centerZ));
             surface.layer = Layers.Water;
 
@@ -42,4 +42,6 @@ internal static class WaterBuilder
         }
         return volumes;
     }
+
+    private static int Cells(float length) => Math.Max(1, (int)MathF.Ceiling(length / SurfaceStep));
 }

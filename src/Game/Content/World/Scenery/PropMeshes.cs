@@ -33,22 +33,39 @@ public static class PropMeshes
         Part(MeshBuilder.Cone(0.1f, 0.55f, 3), new Vector3(0.18f, 0.27f, 0.05f), new Vector3(0f, 40f, -14f), Vector3.One, new Color(0.9f, 0.95f, 0.85f)),
         Part(MeshBuilder.Cone(0.1f, 0.5f, 3), new Vector3(-0.14f, 0.25f, -0.1f), new Vector3(10f, 80f, 12f), Vector3.One, new Color(0.8f, 0.9f, 0.75f)));
 
-    public static Mesh cloud { get; } = Cloud("Cloud",
+    private static readonly (Vector3 Centre, float Radius)[] CloudPuffs =
+    [
         (new Vector3(0f, 0f, 0f), 5f), (new Vector3(5.5f, -0.8f, 0.8f), 3.8f), (new Vector3(-5f, -1f, -0.5f), 3.6f),
-        (new Vector3(2f, 2.6f, -0.6f), 3.4f), (new Vector3(-9f, -1.8f, 0.4f), 2.4f));
+        (new Vector3(2f, 2.6f, -0.6f), 3.4f), (new Vector3(-9f, -1.8f, 0.4f), 2.4f),
+    ];
 
-    public static Mesh cloudLong { get; } = Cloud("Cloud long",
+    private static readonly (Vector3 Centre, float Radius)[] LongCloudPuffs =
+    [
         (new Vector3(0f, 0f, 0f), 4.2f), (new Vector3(6f, -0.5f, 0.5f), 4f), (new Vector3(12f, -1.2f, -0.3f), 3f),
-        (new Vector3(-6f, -0.8f, 0.2f), 3.4f), (new Vector3(3f, 2.4f, 0f), 3f), (new Vector3(-11f, -1.6f, 0f), 2.2f));
+        (new Vector3(-6f, -0.8f, 0.2f), 3.4f), (new Vector3(3f, 2.4f, 0f), 3f), (new Vector3(-11f, -1.6f, 0f), 2.2f),
+    ];
+
+    private const int CloudSegments = 7;
+
+    /// <summary>Far off, a puff of a few facets reads the same as a round one.</summary>
+    private const int FarCloudSegments = 4;
+
+    public static Mesh cloud { get; } = Cloud("Cloud", CloudPuffs, CloudSegments);
+
+    public static Mesh cloudLong { get; } = Cloud("Cloud long", LongCloudPuffs, CloudSegments);
 
     /// <summary>
-    /// The cheaper stand-in drawn for <paramref name="mesh"/> far from the track, where fog and
-    /// distance hide the detail; the mesh itself when it has none.
+    /// The cheaper stand-in drawn for <paramref name="mesh"/> far from the camera, where fog and
+    /// distance hide the detail; null for the small props that far away cover no pixel worth drawing.
     /// </summary>
-    public static Mesh FarVersion(Mesh mesh) => FarVersions.TryGetValue(mesh, out var far) ? far : mesh;
+    public static Mesh? FarVersion(Mesh mesh) => FarVersions.TryGetValue(mesh, out var far) ? far : mesh;
 
-    private static readonly Dictionary<Mesh, Mesh> FarVersions = new()
+    private static readonly Dictionary<Mesh, Mesh?> FarVersions = new()
     {
+        [flowers] = null,
+        [grass] = null,
+        [cloud] = Cloud("Cloud far", CloudPuffs, FarCloudSegments),
+        [cloudLong] = Cloud("Cloud long far", LongCloudPuffs, FarCloudSegments),
         [pine] = FarPine(WorldColors.Pine),
         [pineLight] = FarPine(WorldColors.PineLight),
         [tree] = FarRoundTree(WorldColors.Leaf),
@@ -95,9 +112,9 @@ public static class PropMeshes
     }
 
     /// <summary>Puffs merged into one cloud, white on top and a soft blue underneath.</summary>
-    private static Mesh Cloud(string name, params (Vector3 Centre, float Radius)[] puffs)
+    private static Mesh Cloud(string name, (Vector3 Centre, float Radius)[] puffs, int segments)
     {
-        var mesh = Model(name, puffs.Select(p => Part(MeshBuilder.Sphere(p.Radius, 7), p.Centre, Vector3.Zero, new Vector3(1f, 0.8f, 1f), Color.white)));
+        var mesh = Model(name, puffs.Select(p => Part(MeshBuilder.Sphere(p.Radius, segments), p.Centre, Vector3.Zero, new Vector3(1f, 0.8f, 1f), Color.white)));
         float bottom = mesh.vertices.Min(v => v.Y), top = mesh.vertices.Max(v => v.Y);
         var colors = new Color[mesh.vertexCount];
         for (int t = 0; t + 2 < mesh.vertexCount; t += 3)
