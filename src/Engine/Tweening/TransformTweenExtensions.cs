@@ -14,23 +14,14 @@ public static class TransformTweenExtensions
         return Tween.To(() => target.position, v => target.position = v, endValue, duration).BindTo(target, snapping);
     }
 
-    public static Tweener<float> DOMoveX(this Transform target, float endValue, float duration, bool snapping = false)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        return Tween.To(() => target.position.X, x => target.position = target.position.WithX(x), endValue, duration).BindTo(target, snapping);
-    }
+    public static Tweener<float> DOMoveX(this Transform target, float endValue, float duration, bool snapping = false) =>
+        MoveAxis(target, Space.World, 0, endValue, duration, snapping);
 
-    public static Tweener<float> DOMoveY(this Transform target, float endValue, float duration, bool snapping = false)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        return Tween.To(() => target.position.Y, y => target.position = target.position.WithY(y), endValue, duration).BindTo(target, snapping);
-    }
+    public static Tweener<float> DOMoveY(this Transform target, float endValue, float duration, bool snapping = false) =>
+        MoveAxis(target, Space.World, 1, endValue, duration, snapping);
 
-    public static Tweener<float> DOMoveZ(this Transform target, float endValue, float duration, bool snapping = false)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        return Tween.To(() => target.position.Z, z => target.position = target.position.WithZ(z), endValue, duration).BindTo(target, snapping);
-    }
+    public static Tweener<float> DOMoveZ(this Transform target, float endValue, float duration, bool snapping = false) =>
+        MoveAxis(target, Space.World, 2, endValue, duration, snapping);
 
     public static Tweener<Vector3> DOLocalMove(this Transform target, Vector3 endValue, float duration, bool snapping = false)
     {
@@ -38,23 +29,14 @@ public static class TransformTweenExtensions
         return Tween.To(() => target.localPosition, v => target.localPosition = v, endValue, duration).BindTo(target, snapping);
     }
 
-    public static Tweener<float> DOLocalMoveX(this Transform target, float endValue, float duration, bool snapping = false)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        return Tween.To(() => target.localPosition.X, x => target.localPosition = target.localPosition.WithX(x), endValue, duration).BindTo(target, snapping);
-    }
+    public static Tweener<float> DOLocalMoveX(this Transform target, float endValue, float duration, bool snapping = false) =>
+        MoveAxis(target, Space.Self, 0, endValue, duration, snapping);
 
-    public static Tweener<float> DOLocalMoveY(this Transform target, float endValue, float duration, bool snapping = false)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        return Tween.To(() => target.localPosition.Y, y => target.localPosition = target.localPosition.WithY(y), endValue, duration).BindTo(target, snapping);
-    }
+    public static Tweener<float> DOLocalMoveY(this Transform target, float endValue, float duration, bool snapping = false) =>
+        MoveAxis(target, Space.Self, 1, endValue, duration, snapping);
 
-    public static Tweener<float> DOLocalMoveZ(this Transform target, float endValue, float duration, bool snapping = false)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        return Tween.To(() => target.localPosition.Z, z => target.localPosition = target.localPosition.WithZ(z), endValue, duration).BindTo(target, snapping);
-    }
+    public static Tweener<float> DOLocalMoveZ(this Transform target, float endValue, float duration, bool snapping = false) =>
+        MoveAxis(target, Space.Self, 2, endValue, duration, snapping);
 
     /// <summary>Local scale.</summary>
     public static Tweener<Vector3> DOScale(this Transform target, Vector3 endValue, float duration)
@@ -101,6 +83,21 @@ public static class TransformTweenExtensions
 
     /// <summary>Kills every tween of this transform (see <see cref="Tween.Kill(EngineObject, bool)"/>); returns how many.</summary>
     public static int DOKill(this Transform target, bool complete = false) => Tween.Kill(target, complete);
+
+    // The whole position is read back at every write, so changes to the other axes live on.
+    private static Tweener<float> MoveAxis(Transform target, Space space, int axis, float endValue, float duration, bool snapping)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return Tween.To(() => Position(target, space)[axis], value =>
+        {
+            var position = Position(target, space);
+            position[axis] = value;
+            if (space == Space.World) target.position = position;
+            else target.localPosition = position;
+        }, endValue, duration).BindTo(target, snapping);
+    }
+
+    private static Vector3 Position(Transform target, Space space) => space == Space.World ? target.position : target.localPosition;
 
     private static TweenMath<Vector3> EulerMath(RotateMode mode) => mode == RotateMode.Fast ? TweenMaths.ShortestEuler : TweenMaths.Vector3;
 }

@@ -8,18 +8,17 @@ namespace Skyfling.Services;
 /// from content/remote-config.json, a made-up fetch time after initialization. Events handed in
 /// before initialization are dropped with a warning, as the phone's service drops them.
 /// </summary>
-public sealed class LocalAnalytics : IAnalytics, IDisposable
+public sealed class LocalAnalytics : JsonlService, IAnalytics
 {
     public const string FileName = "analytics.jsonl";
 
-    private readonly JsonlSink _sink;
     private readonly string _gameKey;
     private readonly RemoteConfigSettings _remote;
     private Dictionary<string, string> _values = new();
 
     public LocalAnalytics(JsonlSink sink, string gameKey, RemoteConfigSettings remote)
+        : base(sink)
     {
-        _sink = sink ?? throw new ArgumentNullException(nameof(sink));
         ArgumentException.ThrowIfNullOrWhiteSpace(gameKey);
         _gameKey = gameKey;
         _remote = remote ?? throw new ArgumentNullException(nameof(remote));
@@ -29,8 +28,6 @@ public sealed class LocalAnalytics : IAnalytics, IDisposable
 
     public bool IsInitialized { get; private set; }
 
-    public string FilePath => _sink.Path;
-
     public void Initialize()
     {
         if (IsInitialized)
@@ -39,7 +36,7 @@ public sealed class LocalAnalytics : IAnalytics, IDisposable
             return;
         }
         IsInitialized = true;
-        _sink.Write("init", json => json.WriteString("gameKey", _gameKey));
+        Sink.Write("init", json => json.WriteString("gameKey", _gameKey));
         ServiceRunner.After((float)_remote.FetchSeconds, ApplyRemoteValues);
     }
 
@@ -79,8 +76,6 @@ public sealed class LocalAnalytics : IAnalytics, IDisposable
     public string GetRemoteConfigsValueAsString(string key, string defaultValue) =>
         _values.TryGetValue(key, out var value) ? value : defaultValue;
 
-    public void Dispose() => _sink.Dispose();
-
     private void RecordAd(AdAction adAction, AdType adType, string adSdkName, string adPlacement, AdError? noAdReason)
     {
         Record("ad", $"{adAction} {adType} {adSdkName} {adPlacement}", json =>
@@ -96,12 +91,7 @@ public sealed class LocalAnalytics : IAnalytics, IDisposable
     private void ApplyRemoteValues()
     {
         _values = _remote.Values.ToDictionary(v => v.Key, v => v.Value);
-        _sink.Write("remoteConfig", json =>
-        {
-            json.WriteStartObject("values");
-            foreach (var (key, value) in _remote.Values) json.WriteString(key, value);
-            json.WriteEndObject();
-        });
+        Sink.Write("remoteConfig", json => WriteTexts(json, "values", _remote.Values));
         RemoteConfigsUpdated?.Invoke();
     }
 
@@ -112,7 +102,7 @@ public sealed class LocalAnalytics : IAnalytics, IDisposable
             Log.Warning($"Analytics: {kind} event \"{summary}\" before initialization; dropped.");
             return;
         }
-        _sink.Write(kind, fields);
+        Sink.Write(kind, fields);
         DebugOverlay.AddLine($"GA {kind} {summary}");
     }
 }

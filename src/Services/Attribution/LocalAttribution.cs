@@ -8,37 +8,34 @@ namespace Skyfling.Services;
 /// content/services.json after a made-up delay; events before a successful initialization are
 /// dropped with a warning.
 /// </summary>
-public sealed class LocalAttribution : IAttribution, IDisposable
+public sealed class LocalAttribution : JsonlService, IAttribution
 {
     public const string FileName = "attribution.jsonl";
 
-    private readonly JsonlSink _sink;
     private readonly string _appKey;
     private readonly float _initSeconds;
     private bool _preInitialized;
     private bool _initialized;
 
     public LocalAttribution(JsonlSink sink, string appKey, double initSeconds)
+        : base(sink)
     {
-        _sink = sink ?? throw new ArgumentNullException(nameof(sink));
         ArgumentException.ThrowIfNullOrWhiteSpace(appKey);
         _appKey = appKey;
         _initSeconds = (float)initSeconds;
     }
 
-    public string FilePath => _sink.Path;
-
     public void PreInitialize(string appKey)
     {
         _preInitialized = true;
-        _sink.Write("preInit", json => json.WriteString("appKey", appKey));
+        Sink.Write("preInit", json => json.WriteString("appKey", appKey));
     }
 
     public void Initialize(string appKey, AttributionConfig config, Action<int> onComplete)
     {
         ArgumentNullException.ThrowIfNull(config);
         ArgumentNullException.ThrowIfNull(onComplete);
-        _sink.Write("init", json =>
+        Sink.Write("init", json =>
         {
             json.WriteString("appKey", appKey);
             WriteConfig(json, config);
@@ -49,7 +46,7 @@ public sealed class LocalAttribution : IAttribution, IDisposable
         ServiceRunner.After(_initSeconds, () =>
         {
             _initialized = code == AttributionResult.Success;
-            _sink.Write("initResult", json => json.WriteNumber("code", code));
+            Sink.Write("initResult", json => json.WriteNumber("code", code));
             onComplete(code);
         });
     }
@@ -93,8 +90,6 @@ public sealed class LocalAttribution : IAttribution, IDisposable
         });
     }
 
-    public void Dispose() => _sink.Dispose();
-
     private void Record(string kind, string what, Action<Utf8JsonWriter> fields)
     {
         if (!_initialized)
@@ -102,7 +97,7 @@ public sealed class LocalAttribution : IAttribution, IDisposable
             Log.Warning($"Attribution: {kind} \"{what}\" before a successful initialization; dropped.");
             return;
         }
-        _sink.Write(kind, fields);
+        Sink.Write(kind, fields);
     }
 
     private static void WriteConfig(Utf8JsonWriter json, AttributionConfig config)
@@ -120,18 +115,6 @@ public sealed class LocalAttribution : IAttribution, IDisposable
         if (config.AttributionWaitIntervalSeconds is { } wait) json.WriteNumber("attributionWaitIntervalSeconds", wait);
         else json.WriteNull("attributionWaitIntervalSeconds");
         json.WriteString("socialAppId", config.SocialAppId);
-        json.WriteEndObject();
-    }
-
-    private static void WriteTexts(Utf8JsonWriter json, string name, IReadOnlyDictionary<string, string>? texts)
-    {
-        if (texts == null)
-        {
-            json.WriteNull(name);
-            return;
-        }
-        json.WriteStartObject(name);
-        foreach (var (key, value) in texts) json.WriteString(key, value);
         json.WriteEndObject();
     }
 }

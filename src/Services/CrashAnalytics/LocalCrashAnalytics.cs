@@ -4,24 +4,17 @@ namespace Skyfling.Services;
 /// The crash-reporting analytics service of the desktop build: every event becomes one line of
 /// <c>&lt;data&gt;/crash-analytics.jsonl</c>, its parameters an object in the order given.
 /// </summary>
-public sealed class LocalCrashAnalytics : ICrashAnalytics, IDisposable
+public sealed class LocalCrashAnalytics : JsonlService, ICrashAnalytics
 {
     public const string FileName = "crash-analytics.jsonl";
 
-    private readonly JsonlSink _sink;
-
-    public LocalCrashAnalytics(JsonlSink sink)
-    {
-        _sink = sink ?? throw new ArgumentNullException(nameof(sink));
-    }
-
-    public string FilePath => _sink.Path;
+    public LocalCrashAnalytics(JsonlSink sink) : base(sink) { }
 
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(parameters);
-        _sink.Write("event", json =>
+        Sink.Write("event", json =>
         {
             json.WriteString("name", name);
             json.WriteStartObject("parameters");
@@ -33,6 +26,4 @@ public sealed class LocalCrashAnalytics : ICrashAnalytics, IDisposable
             json.WriteEndObject();
         });
     }
-
-    public void Dispose() => _sink.Dispose();
 }

@@ -1,0 +1,34 @@
+using System.Text.Json;
+
+namespace Skyfling.Services;
+
+/// <summary>
+/// Base of the desktop services that report to a JSONL file: it owns the <see cref="JsonlSink"/>
+/// and closes it when disposed (later lines are then dropped).
+/// </summary>
+public abstract class JsonlService : IDisposable
+{
+    private protected JsonlService(JsonlSink sink)
+    {
+        Sink = sink ?? throw new ArgumentNullException(nameof(sink));
+    }
+
+    public string FilePath => Sink.Path;
+
+    private protected JsonlSink Sink { get; }
+
+    public void Dispose() => Sink.Dispose();
+
+    /// <summary>Writes <paramref name="texts"/> as an object of strings in their order, or null when there are none.</summary>
+    private protected static void WriteTexts(Utf8JsonWriter json, string name, IEnumerable<KeyValuePair<string, string>>? texts)
+    {
+        if (texts == null)
+        {
+            json.WriteNull(name);
+            return;
+        }
+        json.WriteStartObject(name);
+        foreach (var (key, value) in texts) json.WriteString(key, value);
+        json.WriteEndObject();
+    }
+}
