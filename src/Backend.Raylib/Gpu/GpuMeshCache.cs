@@ -73,6 +73,21 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
         };
         Fill(mesh, gpu);
         RaylibApi.UploadMesh(ref gpu.Native, dynamic);
+        // Drawing reads the vertex buffers on the GPU side; only a dynamic mesh rewrites its CPU copy.
+        if (!dynamic) FreeCpuVertices(ref gpu.Native);
+    }
+
+    /// <summary>The indices stay: raylib draws indexed only while the mesh still has them.</summary>
+    private static void FreeCpuVertices(ref Raylib_cs.Mesh native)
+    {
+        RaylibApi.MemFree(native.Vertices);
+        RaylibApi.MemFree(native.TexCoords);
+        RaylibApi.MemFree(native.Normals);
+        RaylibApi.MemFree(native.Colors);
+        native.Vertices = null;
+        native.TexCoords = null;
+        native.Normals = null;
+        native.Colors = null;
     }
 
     private void Rewrite(EngineMesh mesh, GpuMesh gpu)

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Skyfling.Engine;
 
 /// <summary>
@@ -154,6 +156,7 @@ public static class SceneManager
         if (op.Mode == LoadSceneMode.Single)
         {
             foreach (var scene in Loaded.ToArray()) UnloadScene(scene);
+            CollectReplacedScene();
         }
         var loaded = new Scene(op.SceneName, index);
         Loaded.Add(loaded);
@@ -170,6 +173,17 @@ public static class SceneManager
         }
         sceneLoaded?.Invoke(loaded, op.Mode);
         op.Complete();
+    }
+
+    /// <summary>
+    /// The scene just unloaded leaves its meshes and buffers behind as garbage; collecting it here,
+    /// in a frame that is a load anyway, keeps it from doubling the heap while the next scene
+    /// builds and from a long collection later in play.
+    /// </summary>
+    private static void CollectReplacedScene()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
     }
 
     private static string NameOf(int buildIndex) =>
