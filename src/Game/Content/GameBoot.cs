@@ -9,11 +9,11 @@ using Skyfling.Services;
 public static class GameBoot
 {
     /// <summary>
-    /// Starts making the game scene's slow, unchanging parts (the land, the sign faces) on worker
-    /// threads, so the start scene's seconds cover them. Call it as early as possible; calling it
-    /// again does nothing.
+    /// Starts making the game's slow, unchanging content (<see cref="GameContent.PrepareAhead"/>)
+    /// on worker threads, so the window's opening and the start scene's seconds cover it. Call it
+    /// as early as possible; calling it again does nothing.
     /// </summary>
-    public static void PrepareAhead() => Content.World.WorldBuilder.Prepare();
+    public static void PrepareAhead() => GameContent.PrepareAhead();
 
     /// <exception cref="InvalidDataException">A content file is missing or wrong; the message names the file and the entry. Nothing was started.</exception>
     /// <exception cref="InvalidOperationException">No preference store is in use, or the game was started already in this engine.</exception>

@@ -1,6 +1,7 @@
 using BaseArchitecture.Events;
 using BaseArchitecture.Variables;
 using Content.Planes;
+using Content;
 using Content.World;
 using Skyfling.Engine.Audio;
 using Skyfling.Engine.Rendering;
@@ -23,6 +24,17 @@ public static class GameContent
     // Clips are plain immutable samples: synthesising them once serves every engine of the process.
     private static readonly Lazy<AudioClip[]> Effects = new(GameSounds.CreateSoundEffects);
     private static readonly Lazy<AudioClip[]> Music = new(GameSounds.CreateMusicTracks);
+
+    /// <summary>
+    /// Starts making the slow, unchanging content on worker threads: the clips, the land, the sign
+    /// faces. Whatever asks for one later waits for its worker instead of making it again.
+    /// </summary>
+    public static void PrepareAhead()
+    {
+        MadeAhead.Start(Effects);
+        MadeAhead.Start(Music);
+        WorldBuilder.Prepare();
+    }
 
     /// <param name="contentDirectory">The folder of the shipped content files (<see cref="Application.contentPath"/>).</param>
     /// <exception cref="InvalidDataException">A content file is missing or wrong; the message starts with its path and names the entry.</exception>

@@ -1,4 +1,4 @@
-namespace Content.World;
+namespace Content;
 
 /// <summary>
 /// Makes a lazy value on a worker thread while the start scene runs, so the frame that builds
