@@ -15,7 +15,10 @@ public sealed record BenchReport(int Width, int Height, GameRunPhases Game, Game
     double FirstFrameMs, double PhysicsStepsPerSecond, long PeakWorkingSetBytes)
 {
     /// <summary>The parts of a run after start-up: what a player sits through every run.</summary>
-    private static readonly RunSection[] Played = [RunSection.Menu, RunSection.Pull, RunSection.Flight, RunSection.Crash, RunSection.Reward, RunSection.Reload];
+    /// <summary>How many of the longest frames after start-up are listed: about the 1 % the 99th percentile stands on.</summary>
+    private const int SlowestFrames = 10;
+
+    private static readonly RunSection[] Played = [RunSection.Menu, RunSection.Pull, RunSection.Flight, RunSection.Crash, RunSection.EndSequence, RunSection.Reward, RunSection.Reload];
 
     public void Write()
     {
@@ -63,6 +66,16 @@ public sealed record BenchReport(int Width, int Height, GameRunPhases Game, Game
         json.WriteNumber("distanceMetres", Game.Run?.Distance ?? 0);
         WriteFrames(json, "afterStartup", played);
         json.WriteNumber("medianRatio", Round(empty.P50 > 0 ? played.P50 / empty.P50 : 0));
+        json.WriteStartArray("slowestFrames");
+        foreach (var (frame, section, seconds) in Game.Frames.Slowest(SlowestFrames, Played))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("frame", frame);
+            json.WriteString("section", JsonNamingPolicy.CamelCase.ConvertName(section.ToString()));
+            json.WriteNumber("ms", Round(seconds * 1000.0));
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
         json.WriteStartObject("sections");
         foreach (var section in Enum.GetValues<RunSection>())
             WriteFrames(json, JsonNamingPolicy.CamelCase.ConvertName(section.ToString()), FrameStatistics.FromSeconds(Game.Frames.Of(section).Seconds));

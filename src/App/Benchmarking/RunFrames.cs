@@ -22,6 +22,18 @@ public sealed class RunFrames(int capacity)
         _frames.Add(seconds, allocatedBytes);
     }
 
+    /// <summary>The <paramref name="count"/> longest frames of the given sections, longest first: where the worst percentiles come from.</summary>
+    public IReadOnlyList<(int Frame, RunSection Section, double Seconds)> Slowest(int count, params RunSection[] sections)
+    {
+        var seconds = _frames.Seconds;
+        var picked = new List<(int, RunSection, double)>();
+        for (int i = 0; i < Count; i++)
+        {
+            if (Array.IndexOf(sections, _sections[i]) >= 0) picked.Add((i, _sections[i], seconds[i]));
+        }
+        return picked.OrderByDescending(f => f.Item3).Take(count).ToList();
+    }
+
     /// <summary>The frames of the given sections, in order (a copy: read after the run).</summary>
     public FrameRecorder Of(params RunSection[] sections)
     {

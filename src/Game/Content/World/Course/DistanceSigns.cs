@@ -19,25 +19,30 @@ internal static class DistanceSigns
 
     private const float LineStep = 4f;
 
-    private static readonly Mesh LineSegment = MeshBuilder.Box(1f);
+    /// <summary>Only its top shows, so the line is a chain of flat quads rather than of thin boxes.</summary>
+    private static readonly Mesh LineSegment = MeshBuilder.Plane(1f, 1f);
 
-    /// <summary>The signs and lines under <paramref name="parent"/>, to be batched.</summary>
+    /// <summary>
+    /// The signs and lines under <paramref name="parent"/>, to be batched: one object per distance,
+    /// so the batcher's tiles keep each where it stands and the camera skips those out of view.
+    /// </summary>
     public static void Build(TerrainGrid grid, WorldMaterials materials, Transform parent)
     {
         var root = new GameObject("DistanceSigns", parent);
-        var frames = new List<MeshPart>();
-        var faces = new List<MeshPart>();
-        var lines = new List<MeshPart>();
         for (int metres = SignSpacing; metres <= LastSign; metres += SignSpacing)
         {
             float z = metres;
+            var frames = new List<MeshPart>();
+            var faces = new List<MeshPart>();
+            var lines = new List<MeshPart>();
             var face = Face(SignAtlas.UvFor(metres));
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f]) AddSign(frames, faces, face, grid, new Vector3(side * SignOffsetX, 0f, z));
             AddLine(lines, grid, z, metres % 500 == 0);
+            var at = new GameObject($"Distance {metres}", root.transform);
+            Solid("SignFrames", Model("Sign frames", frames), materials.painted, at.transform, Vector3.Zero);
+            Solid("SignFaces", MeshBuilder.Combine("Sign faces", faces), materials.signs, at.transform, Vector3.Zero);
+            if (lines.Count > 0) Solid("DistanceLine", MeshBuilder.Combine("Distance line", lines), materials.painted, at.transform, Vector3.Zero);
         }
-        Solid("SignFrames", Model("Sign frames", frames), materials.painted, root.transform, Vector3.Zero);
-        Solid("SignFaces", MeshBuilder.Combine("Sign faces", faces), materials.signs, root.transform, Vector3.Zero);
-        Solid("DistanceLines", MeshBuilder.Combine("Distance lines", lines), materials.painted, root.transform, Vector3.Zero);
     }
 
     /// <summary>
@@ -81,7 +86,7 @@ internal static class DistanceSigns
             var to = new Vector3(x + LineStep, grid.HeightAt(x + LineStep, z) + 0.12f, z);
             if (MathF.Min(from.Y, to.Y) < WaterBuilder.WaterLevel + 0.3f) continue;
             var along = to - from;
-            lines.Add(MeshPart.At(LineSegment, (from + to) * 0.5f, Quaternion.LookRotation(Vector3.Normalize(along)), new Vector3(width, 0.04f, along.Length()), colour));
+            lines.Add(MeshPart.At(LineSegment, (from + to) * 0.5f, Quaternion.LookRotation(Vector3.Normalize(along)), new Vector3(width, 1f, along.Length()), colour));
         }
     }
 }

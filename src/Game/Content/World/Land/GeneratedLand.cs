@@ -30,7 +30,7 @@ public sealed class GeneratedLand
     /// Metres a side of the square tiles the props are merged in: small enough that the camera's
     /// narrow view and far plane leave most tiles undrawn, large enough to keep the draw calls few.
     /// </summary>
-    private const float SceneryTileSize = 130f;
+    private const float SceneryTileSize = 90f;
 
     /// <summary>Clouds are few and large, so their tiles are coarser.</summary>
     private const float CloudTileSize = 260f;
@@ -45,7 +45,7 @@ public sealed class GeneratedLand
     /// Metres from the camera to the near side of a tile's bounding sphere past which the tile draws
     /// its far meshes: the tile's props are then at least this far, already thinned by the fog.
     /// </summary>
-    public const float FarPropDistance = 70f;
+    public const float FarPropDistance = 50f;
 
     /// <summary>
     /// Each prop with its mesh for near the camera and its stand-in past <see cref="FarPropDistance"/>.
