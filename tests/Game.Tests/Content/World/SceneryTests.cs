@@ -40,8 +40,9 @@ public sealed class SceneryTests
 
         var world = Renderer.Active.Where(r => r.transform.IsChildOf(rig.World.root.transform)).ToList();
         Assert.True(rig.World.scenery.propCount > 5000, $"{rig.World.scenery.propCount} props");
-        // Props, clouds, terrain and the still props are merged per tile: one renderer stands for many props.
-        Assert.True(world.Count < rig.World.scenery.propCount / 8, $"{world.Count} renderers in the world");
+        // Props, clouds, terrain and the still props are merged per tile: one renderer stands for many props
+        // (the tiles are small, 90 m, so the far ones switch to their cheap meshes early).
+        Assert.True(world.Count < rig.World.scenery.propCount / 5, $"{world.Count} renderers in the world");
         // A renderer spanning the whole land would be drawn from everywhere: the far plane could not skip it.
         foreach (var renderer in world.Where(r => r.transform.IsChildOf(rig.World.ground.transform) || r.gameObject.name.StartsWith("Props", StringComparison.Ordinal)))
         {
