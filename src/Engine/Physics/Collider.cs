@@ -71,15 +71,16 @@ public abstract class Collider : Behaviour
         {
             PhysicsWorld.Existing?.Sync();
             var body = Body;
+            var shapes = BoundingShapes;
             var result = new Bounds(transform.position, Vector3.Zero);
-            if (body == null || Shapes.Count == 0) return result;
+            if (body == null || shapes.Count == 0) return result;
             JQuaternion orientation = body.Orientation;
             JVector position = body.Position;
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
-            foreach (var shape in Shapes)
+            for (int i = 0; i < shapes.Count; i++)
             {
-                shape.CalculateBoundingBox(in orientation, in position, out var box);
+                shapes[i].CalculateBoundingBox(in orientation, in position, out var box);
                 min = Vector3.Min(min, box.Min.ToNumerics());
                 max = Vector3.Max(max, box.Max.ToNumerics());
             }
@@ -99,22 +100,39 @@ public abstract class Collider : Behaviour
     /// </summary>
     public Vector3 ClosestPoint(Vector3 position)
     {
-        PhysicsWorld.Existing?.Sync();
+        var world = PhysicsWorld.Existing;
+        if (world == null) return position;
+        world.Sync();
+        PrepareClosestPoint(world, position);
+        return Nearest(position, out var nearest, out _) ? nearest : position;
+    }
+
+    /// <summary>
+    /// The nearest point of the shapes in the world and its distance; false when the position is
+    /// inside one. Equal distances go to the shape first in the collider's own order, so the answer
+    /// does not depend on the order in which the shapes joined the world.
+    /// </summary>
+    private protected bool Nearest(Vector3 position, out Vector3 nearest, out float nearestDistance)
+    {
         var query = SupportPrimitives.CreatePoint();
         var orientation = JQuaternion.Identity;
         var at = position.ToJitter();
-        Vector3 best = position;
-        float bestDistance = float.PositiveInfinity;
-        foreach (var shape in Shapes)
+        nearest = position;
+        nearestDistance = float.PositiveInfinity;
+        int nearestOrder = int.MaxValue;
+        for (int i = 0; i < Shapes.Count; i++)
         {
-            if (!shape.Distance(in query, in orientation, in at, out _, out var onShape, out _, out var distance)) return position;
-            if (distance < bestDistance)
+            var shape = Shapes[i];
+            if (!shape.Distance(in query, in orientation, in at, out _, out var onShape, out _, out var distance)) return false;
+            int order = shape is ColliderTriangle triangle ? triangle.Index : i;
+            if (distance < nearestDistance || (distance == nearestDistance && order < nearestOrder))
             {
-                bestDistance = distance;
-                best = onShape.ToNumerics();
+                nearestDistance = distance;
+                nearestOrder = order;
+                nearest = onShape.ToNumerics();
             }
         }
-        return best;
+        return true;
     }
 
     /// <summary>Adds this collider's shapes, placed by <paramref name="frame"/>, around the body's centre of mass.</summary>
@@ -127,11 +145,39 @@ public abstract class Collider : Behaviour
 
     private protected void AddTriangles(List<RigidBodyShape> into, in ShapeFrame frame, Vector3 centerOfMass, ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> indices)
     {
-        if (indices.Length < 3) return;
+        var mesh = BuildMesh(frame, centerOfMass, vertices, indices);
+        if (mesh == null) return;
+        for (int i = 0; i < mesh.Indices.Length; i++) into.Add(new ColliderTriangle(this, mesh, i));
+    }
+
+    /// <summary>The triangles placed in the body's frame, degenerate ones dropped; null without a whole triangle.</summary>
+    private protected static TriangleMesh? BuildMesh(in ShapeFrame frame, Vector3 centerOfMass, ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> indices)
+    {
+        if (indices.Length < 3) return null;
         var placed = new JVector[vertices.Length];
         for (int i = 0; i < vertices.Length; i++) placed[i] = (frame.Place(vertices[i]) - centerOfMass).ToJitter();
-        var mesh = new TriangleMesh(placed, indices, ignoreDegenerated: true);
-        for (int i = 0; i < mesh.Indices.Length; i++) into.Add(new ColliderTriangle(this, mesh, i));
+        return new TriangleMesh(placed, indices, ignoreDegenerated: true);
+    }
+
+    /// <summary>The shapes <see cref="bounds"/> covers: those in the world, unless a collider knows more.</summary>
+    private protected virtual IReadOnlyList<RigidBodyShape> BoundingShapes => Shapes;
+
+    /// <summary>Puts the shapes of a collider without a body on its static body: all of them, unless it adds them as they are needed.</summary>
+    private protected virtual void AddStaticShapes(PhysicsWorld world, JitterBody body, in ShapeFrame frame) => AddShapes(world, body, frame, Vector3.Zero);
+
+    /// <summary>The static body was moved to follow the transform.</summary>
+    private protected virtual void StaticBodyMoved(PhysicsWorld world)
+    {
+    }
+
+    /// <summary>The shapes left the world (with their body or on their own).</summary>
+    private protected virtual void ShapesGone(PhysicsWorld world)
+    {
+    }
+
+    /// <summary>Before <see cref="ClosestPoint"/> reads the shapes in the world.</summary>
+    private protected virtual void PrepareClosestPoint(PhysicsWorld world, Vector3 position)
+    {
     }
 
     protected internal override void OnEnable() => PhysicsWorld.Instance.Register(this);
@@ -155,7 +201,11 @@ public abstract class Collider : Behaviour
             Rebuild(world, owner, frame);
             return;
         }
-        if (StaticBody != null && _staticPose!.TransformMoved(transform)) _staticPose.PushToBody(StaticBody, transform, Vector3.Zero);
+        if (StaticBody != null && _staticPose!.TransformMoved(transform))
+        {
+            _staticPose.PushToBody(StaticBody, transform, Vector3.Zero);
+            StaticBodyMoved(world);
+        }
     }
 
     /// <summary>Moves the shapes after the body's centre of mass moved; baked triangles are rebuilt.</summary>
@@ -203,6 +253,7 @@ public abstract class Collider : Behaviour
         Shapes.Clear();
         Owner = null;
         _geometryChanged = true;
+        ShapesGone(world);
     }
 
     private void Rebuild(PhysicsWorld world, Rigidbody? owner, ShapeFrame frame)
@@ -224,7 +275,8 @@ public abstract class Collider : Behaviour
             _staticPose ??= new BodyPose();
             _staticPose.PushToBody(body, transform, Vector3.Zero);
         }
-        AddShapes(world, body, frame, centerOfMass);
+        if (owner != null) AddShapes(world, body, frame, centerOfMass);
+        else AddStaticShapes(world, body, frame);
         _builtFrame = frame;
         _builtVersion = GeometryVersion;
         _geometryChanged = false;

@@ -34,6 +34,7 @@ internal sealed class ContactTracker
             bool going = _pairs.Previous.Contains(key);
             if (going ? (data.UsageMask & 0xFFu) == 0 : !Touching(ref data)) continue;
             if (_pairs.Add(key)) _entered.Add((key, i));
+            else if (!going) PreferLowerShapes(key, i, contacts);
         }
         foreach (var key in _pairs.Previous)
         {
@@ -47,6 +48,22 @@ internal sealed class ContactTracker
         foreach (var key in _exited)
         {
             if (world.TryGetPair(key, out var a, out var b)) events.Add(Exit(key, a, b));
+        }
+    }
+
+    /// <summary>
+    /// A pair that enters through several shapes at once (a ball landing on a triangle edge) reports
+    /// the contact of its lowest shape ids, not whichever Jitter2 happened to store first.
+    /// </summary>
+    private void PreferLowerShapes(ulong key, int index, Span<ContactData> contacts)
+    {
+        for (int k = 0; k < _entered.Count; k++)
+        {
+            if (_entered[k].Key != key) continue;
+            ref var known = ref contacts[_entered[k].Index].Key;
+            ref var candidate = ref contacts[index].Key;
+            if (candidate.Key1 < known.Key1 || (candidate.Key1 == known.Key1 && candidate.Key2 < known.Key2)) _entered[k] = (key, index);
+            return;
         }
     }
 

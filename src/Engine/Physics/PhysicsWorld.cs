@@ -11,8 +11,9 @@ namespace Skyfling.Engine;
 /// The Jitter2 world of the loaded scenes and the components in it. Components join when enabled
 /// and leave when disabled or destroyed; what they build (bodies, shapes, welds) is made at the
 /// next <see cref="Sync"/>, so the order in which a scene's components wake does not matter.
-/// One step: sync → impulses and drag → Jitter2 step (continuous forces per substep) → contacts
-/// and triggers read → poses written to transforms → joints measured → callbacks.
+/// One step: sync → impulses and drag → terrain blocks loaded around the moving bodies → Jitter2
+/// step (continuous forces per substep) → contacts and triggers read → poses written to
+/// transforms → joints measured → callbacks.
 /// </summary>
 internal sealed class PhysicsWorld : IDisposable
 {
@@ -23,6 +24,7 @@ internal sealed class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _colliders = new();
     private readonly List<FixedJoint> _joints = new();
+    private readonly List<TerrainBlocks> _terrainBlocks = new();
     private readonly Dictionary<uint, Collider> _colliderById = new();
     private readonly Dictionary<ulong, Collider> _colliderByShape = new();
     private readonly Dictionary<ulong, int> _weldedPairs = new();
@@ -59,6 +61,9 @@ internal sealed class PhysicsWorld : IDisposable
     public World Native { get; }
 
     public TriggerTracker Triggers { get; } = new();
+
+    /// <summary>The static terrains that join the world in blocks, in the order they were built.</summary>
+    public IReadOnlyList<TerrainBlocks> Terrains => _terrainBlocks;
 
     public static void Drop()
     {
@@ -134,6 +139,8 @@ internal sealed class PhysicsWorld : IDisposable
         {
             if (body.BeginStep(deltaTime, gravity)) _accelerated.Add(body);
         }
+        // After the impulses, so the look-ahead sees the velocity the body steps with.
+        if (_terrainBlocks.Count > 0) LoadTerrainAroundBodies();
         Triggers.BeginStep();
         Native.Step(deltaTime, false);
 
@@ -168,6 +175,10 @@ internal sealed class PhysicsWorld : IDisposable
         b = null!;
         return _colliderById.TryGetValue(PairKey.First(key), out a!) && _colliderById.TryGetValue(PairKey.Second(key), out b!);
     }
+
+    public void AddTerrainBlocks(TerrainBlocks blocks) => _terrainBlocks.Add(blocks);
+
+    public void RemoveTerrainBlocks(TerrainBlocks blocks) => _terrainBlocks.Remove(blocks);
 
     public void MapShape(RigidBodyShape shape, Collider collider) => _colliderByShape[shape.ShapeId] = collider;
 
@@ -227,6 +238,22 @@ internal sealed class PhysicsWorld : IDisposable
         body.AffectedByGravity = false;
         body.Friction = Physics.Friction;
         return body;
+    }
+
+    /// <summary>
+    /// Around every body awake in this step: awake now, or woken for it (moved by code, or by a
+    /// terrain moved under it). A sleeping body keeps what it had; it touches nothing new asleep.
+    /// </summary>
+    private void LoadTerrainAroundBodies()
+    {
+        var islands = Native.Islands;
+        foreach (var body in _bodies)
+        {
+            var native = body.Native!;
+            if (!native.IsActive && !islands.IsActive(native.Island)) continue;
+            if (!TerrainBlocks.Reach(native, out var center, out var halfSize)) continue;
+            foreach (var blocks in _terrainBlocks) blocks.LoadOverlapping(this, center, halfSize);
+        }
     }
 
     private void ApplySubstep(TimeStep step)

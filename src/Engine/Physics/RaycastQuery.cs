@@ -7,61 +7,90 @@ namespace Skyfling.Engine;
 
 /// <summary>
 /// Ray casts against the world's dynamic tree. A collider that contains the ray's origin is not
-/// hit, and triangles are hit from their front side only. Queries run on the main thread between
-/// steps, so the filters read the query's settings from static fields (no allocation per cast).
+/// hit, and triangles are hit from their front side only; of shapes hit at the same distance (a
+/// ray down an edge two triangles share) the one with the lowest shape id wins, whatever the
+/// tree's layout. Terrain blocks along the ray join the world first. Queries run on the main
+/// thread between steps, so the filters read the query's settings from static fields (no
+/// allocation per cast).
 /// </summary>
 internal static class RaycastQuery
 {
     private static int _layerMask;
     private static bool _hitTriggers;
+    private static float _tieLambda;
+    private static Shape? _tieShape;
+    private static JVector _tieNormal;
 
     private static readonly DynamicTree.RayCastFilterPre Candidate = static proxy => proxy is IColliderShape shape && Accepts(shape.Collider);
 
     // A zero normal means the ray started inside the shape.
     private static readonly DynamicTree.RayCastFilterPost FromOutside = static result => result.Normal.LengthSquared() > 0f;
 
+    /// <summary>Sees every hit at the nearest distance (it accepts none, so the tree keeps offering them).</summary>
+    private static readonly DynamicTree.RayCastFilterPost Tie = static result =>
+    {
+        if (result.Lambda == _tieLambda && result.Normal.LengthSquared() > 0f && result.Entity is Shape shape && shape.ShapeId < _tieShape!.ShapeId)
+        {
+            _tieShape = shape;
+            _tieNormal = result.Normal;
+        }
+        return false;
+    };
+
     public static bool Cast(PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers, out RaycastHit hit)
     {
         hit = default;
-        if (!Prepare(ref direction, maxDistance, layerMask, triggers)) return false;
+        if (!Prepare(world, origin, ref direction, maxDistance, layerMask, triggers)) return false;
         var tree = world.Native.DynamicTree;
         var from = origin.ToJitter();
         var along = direction.ToJitter();
         bool found = float.IsPositiveInfinity(maxDistance)
             ? tree.RayCast(from, along, Candidate, FromOutside, out var proxy, out var normal, out var lambda)
             : tree.RayCast(from, along, maxDistance, Candidate, FromOutside, out proxy, out normal, out lambda);
-        if (!found || proxy is not IColliderShape shape) return false;
-        hit = Hit(shape.Collider, origin, direction, normal, lambda);
+        if (!found || proxy is not Shape nearest) return false;
+        _tieLambda = lambda;
+        _tieShape = nearest;
+        _tieNormal = normal;
+        tree.RayCast(from, along, MathF.BitIncrement(lambda), Candidate, Tie, out _, out _, out _);
+        var collider = ((IColliderShape)_tieShape).Collider;
+        hit = Hit(collider, origin, direction, _tieNormal, lambda);
+        _tieShape = null;
         return true;
     }
 
     /// <summary>Every collider along the ray (its nearest hit each), nearest first.</summary>
     public static RaycastHit[] CastAll(PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
     {
-        if (!Prepare(ref direction, maxDistance, layerMask, triggers)) return [];
+        if (!Prepare(world, origin, ref direction, maxDistance, layerMask, triggers)) return [];
         var candidates = new List<IDynamicTreeProxy>();
         var from = origin.ToJitter();
         var along = direction.ToJitter();
         world.Native.DynamicTree.Query(candidates, in from, in along);
-        var nearest = new Dictionary<Collider, RaycastHit>();
+        var nearest = new Dictionary<Collider, (RaycastHit Hit, ulong ShapeId)>();
         foreach (var proxy in candidates)
         {
             if (proxy is not RigidBodyShape shape || proxy is not IColliderShape owned || !Accepts(owned.Collider)) continue;
             if (!shape.RayCast(in from, in along, out var normal, out var lambda) || normal.LengthSquared() == 0f || lambda > maxDistance) continue;
-            if (nearest.TryGetValue(owned.Collider, out var known) && known.distance <= lambda) continue;
-            nearest[owned.Collider] = Hit(owned.Collider, origin, direction, normal, lambda);
+            if (nearest.TryGetValue(owned.Collider, out var known) && (known.Hit.distance < lambda || (known.Hit.distance == lambda && known.ShapeId < shape.ShapeId))) continue;
+            nearest[owned.Collider] = (Hit(owned.Collider, origin, direction, normal, lambda), shape.ShapeId);
         }
-        var hits = nearest.Values.ToArray();
-        Array.Sort(hits, static (x, y) => x.distance.CompareTo(y.distance));
+        var hits = nearest.Values.Select(static n => n.Hit).ToArray();
+        Array.Sort(hits, static (x, y) => x.distance != y.distance ? x.distance.CompareTo(y.distance) : x.collider.Id.CompareTo(y.collider.Id));
         return hits;
     }
 
-    private static bool Prepare(ref Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
+    /// <summary>Checks the ray, sets the filters' settings and brings in the terrain blocks the ray may hit.</summary>
+    private static bool Prepare(PhysicsWorld world, Vector3 origin, ref Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
     {
         if (!(maxDistance >= 0f) || direction.LengthSquared() < 1e-12f || !float.IsFinite(direction.LengthSquared())) return false;
         direction = Vector3.Normalize(direction);
         _layerMask = layerMask;
         _hitTriggers = triggers == QueryTriggerInteraction.Collide || (triggers == QueryTriggerInteraction.UseGlobal && Physics.queriesHitTriggers);
+        var terrains = world.Terrains;
+        for (int i = 0; i < terrains.Count; i++)
+        {
+            if (Accepts(terrains[i].Collider)) terrains[i].LoadAlong(world, origin, direction, maxDistance);
+        }
         return true;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using JitterBody = Jitter2.Dynamics.RigidBody;
 
 namespace Skyfling.Engine;
 
@@ -7,11 +8,14 @@ namespace Skyfling.Engine;
 /// A height field: a grid of heights over the object's local x–z plane, from its origin to
 /// (size.x, size.z). heights[row, column] is the height at z = row·size.z/(rows − 1),
 /// x = column·size.x/(columns − 1), as a fraction 0…1 of size.y. The surface is solid from above.
+/// Without a body it joins the world in blocks, only where a body may touch it or a query reaches
+/// it; it collides and is hit exactly as if all of it were in. On a body it is all in at once.
 /// </summary>
 public sealed class TerrainCollider : Collider
 {
     private Vector3[] _vertices = [];
     private int[] _triangles = [];
+    private TerrainBlocks? _blocks;
 
     public Vector3 size { get; private set; }
 
@@ -63,6 +67,37 @@ public sealed class TerrainCollider : Collider
         GeometryChanged();
     }
 
+    /// <summary>Triangles in the world now (for tests of the block loading).</summary>
+    internal int LoadedTriangleCount => _blocks?.LoadedTriangleCount ?? Shapes.Count;
+
     internal override void BuildShapes(in ShapeFrame frame, Vector3 centerOfMass, List<RigidBodyShape> into) =>
         AddTriangles(into, frame, centerOfMass, _vertices, _triangles);
+
+    private protected override IReadOnlyList<RigidBodyShape> BoundingShapes => _blocks?.Triangles ?? Shapes;
+
+    private protected override void AddStaticShapes(PhysicsWorld world, JitterBody body, in ShapeFrame frame)
+    {
+        var mesh = BuildMesh(frame, Vector3.Zero, _vertices, _triangles);
+        if (mesh == null) return;
+        _blocks = new TerrainBlocks(this, body, mesh, columns - 1, rows - 1,
+            size.X / (columns - 1) * frame.Scale.X, size.Z / (rows - 1) * frame.Scale.Z);
+        world.AddTerrainBlocks(_blocks);
+    }
+
+    private protected override void StaticBodyMoved(PhysicsWorld world) => _blocks?.Unload(world);
+
+    private protected override void ShapesGone(PhysicsWorld world)
+    {
+        if (_blocks == null) return;
+        world.RemoveTerrainBlocks(_blocks);
+        _blocks = null;
+    }
+
+    private protected override void PrepareClosestPoint(PhysicsWorld world, Vector3 position)
+    {
+        if (_blocks == null) return;
+        _blocks.LoadUnder(world, position);
+        // No triangle nearer than the nearest loaded one lies beyond that distance.
+        if (Nearest(position, out _, out float reach)) _blocks.LoadWithin(world, position, reach);
+    }
 }

@@ -138,6 +138,22 @@ public class RaycastTests
         }
     }
 
+    [Theory]
+    [InlineData(2, 0f)]
+    [InlineData(3, 0.3f)]
+    [InlineData(5, -0.7f)]
+    public void Of_colliders_hit_at_the_same_distance_rays_report_the_one_made_first(int count, float x)
+    {
+        using var scene = new PhysicsScene();
+        // Alike and in one place: a tie for the ray, wherever the tree happens to keep each.
+        var made = Enumerable.Range(0, count).Select(i => scene.Ground(top: 0f, width: 4f, name: $"Box{i}")).ToList();
+
+        Assert.True(Physics.Raycast(new Vector3(x, 5f, 0.2f), Down, out var hit));
+        Assert.Same(made[0], hit.collider);
+        Assert.Equal(5f, hit.distance);
+        Assert.Equal(made, Physics.RaycastAll(new Vector3(x, 5f, 0.2f), Down).Select(h => h.collider));
+    }
+
     [Fact]
     public void A_mesh_collider_takes_a_mesh_or_raw_triangles()
     {

@@ -47,4 +47,28 @@ public class AllocationTests
         Assert.True(Physics.Raycast(new Vector3(x, 10f, 0f), -Vector3.UnitY, out var hit, 20f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore));
         Assert.Same(part, hit.rigidbody); // the weld held the part over the moving mover
     }
+
+    /// <summary>
+    /// A body rolling over triangles makes Jitter2 allocate now and then as its contact moves to the
+    /// next triangle (terrain or mesh alike); gliding just over them keeps every pair and the block
+    /// bookkeeping busy without that.
+    /// </summary>
+    [Fact]
+    public void A_body_gliding_over_a_terrain_in_blocks_steps_without_allocating()
+    {
+        using var scene = new PhysicsScene();
+        var terrain = (TerrainCollider)TerrainFixture.Land(scene, reference: false);
+        var glider = scene.Ball(new Vector3(4f, 3.6f, 10f), name: "Glider", configure: go => go.GetComponent<Rigidbody>()!.useGravity = false);
+        glider.velocity = new Vector3(1.5f, 0f, 0.3f);
+        for (int i = 0; i < 150; i++) Physics.Step(PhysicsScene.Step);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) Physics.Step(PhysicsScene.Step);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(glider.position.X, 14f, 15f); // over many triangles, within the first block's reach
+        Assert.Equal(TerrainFixture.BlockTriangles, terrain.LoadedTriangleCount);
+        Assert.True(PhysicsWorld.Instance.Native.DynamicTree.HashSetInfo.Count > 0); // it pairs with the triangles below
+    }
 }
