@@ -18,6 +18,7 @@ public static class EngineHost
                 float delta = frames == 0 ? 1f / 60f : (float)(now - last);
                 last = now;
                 loop.RunFrame(delta);
+                last += loop.LastLoadSeconds;
                 backend.EndFrame(Application.targetFrameRate);
                 frames++;
             }

@@ -15,6 +15,13 @@ public sealed class PlayerLoop(IBackend backend)
     /// and its callbacks) → Update → routines → tweens → audio → LateUpdate → render →
     /// end-of-frame routines → destroys → scene loads.
     /// </summary>
+    /// <summary>
+    /// Backend seconds the last frame spent building the scenes it activated, at its end. The
+    /// host leaves them out of the next frame's delta: a load is not play, and counting it would
+    /// have the first frames of the new scene catch up on physics steps for it.
+    /// </summary>
+    public double LastLoadSeconds { get; private set; }
+
     public void RunFrame(float unscaledDelta)
     {
         Backend.PollEvents(_devices);
@@ -45,7 +52,9 @@ public sealed class PlayerLoop(IBackend backend)
         Backend.Render();
         Scheduler.ResumeEndOfFrame();
         Lifecycle.RunDeferredDestroys();
+        double loadStart = Backend.Now;
         SceneManager.ProcessPendingLoads();
+        LastLoadSeconds = Backend.Now - loadStart;
     }
 
     private static void RunAll(BehaviourList list, Action<Behaviour> callback, string name)

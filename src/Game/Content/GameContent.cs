@@ -1,10 +1,10 @@
 using BaseArchitecture.Events;
 using BaseArchitecture.Variables;
 using Content.Planes;
-using Content;
 using Content.World;
 using Skyfling.Engine.Audio;
 using Skyfling.Engine.Rendering;
+using Skyfling.Engine.UI;
 
 /// <summary>
 /// Everything the game is made of that is not a component: it checks the shipped content files,
@@ -27,13 +27,16 @@ public static class GameContent
 
     /// <summary>
     /// Starts making the slow, unchanging content on worker threads: the clips, the land, the sign
-    /// faces. Whatever asks for one later waits for its worker instead of making it again.
+    /// faces, the UI's painted sprites. Whatever asks for one later waits for its worker instead of
+    /// making it again.
     /// </summary>
     public static void PrepareAhead()
     {
         MadeAhead.Start(Effects);
         MadeAhead.Start(Music);
         WorldBuilder.Prepare();
+        SpriteFactory.PrepareAhead();
+        UpgradeButtonsBuilder.PrepareAhead();
     }
 
     /// <param name="contentDirectory">The folder of the shipped content files (<see cref="Application.contentPath"/>).</param>

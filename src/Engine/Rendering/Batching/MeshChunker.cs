@@ -6,7 +6,8 @@ namespace Skyfling.Engine.Rendering;
 internal sealed class MeshChunker(string name)
 {
     private readonly List<Mesh> _done = new();
-    private readonly MeshBuffer _current = new(4096, 8192);
+    // Starts small and doubles: a scene builds hundreds of chunkers, most of them for a few props.
+    private readonly MeshBuffer _current = new();
 
     /// <summary>False (and nothing added) when the mesh alone is over the limit.</summary>
     public bool TryAdd(Mesh mesh, in Matrix4x4 transform, Color tint)

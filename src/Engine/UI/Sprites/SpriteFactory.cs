@@ -36,7 +36,9 @@ public static class SpriteFactory
         [GradientBarName] = SpriteDrawings.GradientBar,
     };
 
-    private static readonly Dictionary<string, Sprite> Cache = new();
+    // Painted on first use, or ahead on workers (PrepareAhead): a lazy value per sprite makes either safe.
+    private static readonly Dictionary<string, Lazy<Sprite>> Cache =
+        Drawings.ToDictionary(d => d.Key, d => new Lazy<Sprite>(() => d.Value(d.Key), LazyThreadSafetyMode.ExecutionAndPublication));
 
     public static IEnumerable<string> names => Drawings.Keys;
 
@@ -54,13 +56,14 @@ public static class SpriteFactory
     public static Sprite gradientBar => Get(GradientBarName);
 
     /// <summary>The sprite drawn under <paramref name="name"/>; unknown names fail with the list of known ones.</summary>
-    public static Sprite Get(string name)
+    public static Sprite Get(string name) =>
+        Cache.TryGetValue(name, out var sprite)
+            ? sprite.Value
+            : throw new KeyNotFoundException($"No procedural sprite \"{name}\"; known: {string.Join(", ", Drawings.Keys)}.");
+
+    /// <summary>Starts painting every sprite on worker threads; those already painted are skipped.</summary>
+    public static void PrepareAhead()
     {
-        if (Cache.TryGetValue(name, out var sprite)) return sprite;
-        if (!Drawings.TryGetValue(name, out var draw))
-            throw new KeyNotFoundException($"No procedural sprite \"{name}\"; known: {string.Join(", ", Drawings.Keys)}.");
-        sprite = draw(name);
-        Cache[name] = sprite;
-        return sprite;
+        foreach (var sprite in Cache.Values) MadeAhead.Start(sprite);
     }
 }

@@ -59,6 +59,9 @@ public static class UpgradeButtonsBuilder
     /// <summary>The income stage pictures, stage 1 (one coin) to stage 7 (a heap); drawn once per process.</summary>
     public static IReadOnlyList<Sprite> IncomeStagePictures => StagePictures.Value;
 
+    /// <summary>Starts drawing the income stage pictures on a worker thread.</summary>
+    public static void PrepareAhead() => MadeAhead.Start(StagePictures);
+
     /// <summary>
     /// Builds the row under <paramref name="parent"/> (the main menu panel). The slingshot's visual
     /// stages (<see cref="PowerupUpgradeSystem.rewardedSlingshotParts"/>) are world objects: the

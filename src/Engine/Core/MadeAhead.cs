@@ -1,8 +1,9 @@
-namespace Content;
+namespace Skyfling.Engine;
 
 /// <summary>
-/// Makes a lazy value on a worker thread while the start scene runs, so the frame that builds
-/// the game scene finds it made (or waits for the worker instead of starting over).
+/// Makes a lazy value on a worker thread ahead of need (while a start scene runs), so the frame
+/// that asks for it finds it made, or waits for the worker instead of starting over. Only for
+/// values made from their own inputs, touching no engine state.
 /// </summary>
 public static class MadeAhead
 {
@@ -20,7 +21,7 @@ public static class MadeAhead
         }
         catch (Exception)
         {
-            // Kept in the lazy value: the scene build that asks for it reports it on the main thread.
+            // Kept in the lazy value: whoever asks for it gets the failure on its own thread.
         }
     }
 }
