@@ -285,4 +285,26 @@ public sealed class ParticleSystemTests : IDisposable
 
         Assert.Equal(loopAlone, withEffect);
     }
+
+    [Fact]
+    public void Pooled_effects_that_never_play_set_aside_no_particle_storage()
+    {
+        var pool = _h.Create("pool");
+        void Effect(string name) => _h.Create(name, go =>
+        {
+            var effect = go.AddComponent<ParticleSystem>();
+            effect.playOnAwake = false;
+            effect.maxParticles = 40;
+        }, pool.transform);
+        Effect("warm-up");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Effect($"effect {i}");
+        long idle = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Storage for 1000 particles was about 280 KB per effect, set aside at once.
+        Assert.True(idle < 200_000, $"{idle} bytes for 20 idle effects");
+        var played = pool.GetComponentsInChildren<ParticleSystem>()[1];
+        played.Emit(60);
+        Assert.Equal(40, played.particleCount);
+    }
 }

@@ -6,7 +6,8 @@ namespace Skyfling.Engine.Rendering;
 /// A particle effect: bursts and a steady rate over a cycle of <see cref="duration"/> seconds,
 /// simulated in Update with the scaled frame time and the seeded <see cref="Rng"/>, drawn as quads
 /// facing the main camera in one dynamic world-space mesh. Storage for <see cref="maxParticles"/>
-/// is set aside up front, so a running effect allocates nothing per frame. With
+/// is set aside when it first plays or emits (scenes hold many pooled effects that never play),
+/// so a running effect allocates nothing per frame. With
 /// <see cref="playOnAwake"/> it starts afresh every time it becomes active (pooled effects replay).
 /// </summary>
 public sealed class ParticleSystem : Renderer
@@ -17,14 +18,15 @@ public sealed class ParticleSystem : Renderer
     private readonly Mesh _mesh = new() { name = "Particles" };
     private readonly MeshBuffer _buffer = new(4, 6);
     private readonly List<ParticleBurst> _bursts = new();
-    private Particle[] _particles = new Particle[1000];
+    private const int DefaultMaxParticles = 1000;
+
+    private Particle[] _particles = [];
+    private int _maxParticles = DefaultMaxParticles;
     private float _duration = 5f;
     private double _cycleTime;
     private double _rateDebt;
     private int _builtFrame = -1;
     private bool _changed;
-
-    public ParticleSystem() => _buffer.Reserve(_particles.Length * 4, _particles.Length * 6);
 
     /// <summary>Seconds of one emission cycle (looping repeats it; otherwise emission ends after it).</summary>
     public float duration
@@ -85,17 +87,16 @@ public sealed class ParticleSystem : Renderer
     /// <summary>World: particles stay where they were born as the system moves. Self: they move with it.</summary>
     public Space simulationSpace { get; set; } = Space.Self;
 
-    /// <summary>Live particles beyond this are not emitted. Setting it sets aside the storage at once.</summary>
+    /// <summary>Live particles beyond this are not emitted. Setting it on an effect that has played resizes its storage at once.</summary>
     public int maxParticles
     {
-        get => _particles.Length;
+        get => _maxParticles;
         set
         {
-            int size = Math.Max(1, value);
-            if (size == _particles.Length) return;
-            Array.Resize(ref _particles, size);
-            particleCount = Math.Min(particleCount, size);
-            _buffer.Reserve(size * 4, size * 6);
+            _maxParticles = Math.Max(1, value);
+            if (_particles.Length == 0) return;
+            particleCount = Math.Min(particleCount, _maxParticles);
+            EnsureStorage();
         }
     }
 
@@ -113,6 +114,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Starts emitting from the start of the cycle; nothing changes if it is emitting already.</summary>
     public void Play()
     {
+        EnsureStorage();
         if (!isEmitting)
         {
             _cycleTime = 0;
@@ -147,6 +149,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
     public void Emit(int count)
     {
+        EnsureStorage();
         for (int i = 0; i < count; i++) Spawn(0f);
     }
 
@@ -243,6 +246,13 @@ public sealed class ParticleSystem : Renderer
             _cycleTime = 0;
             if (remaining <= 0.0) return;
         }
+    }
+
+    private void EnsureStorage()
+    {
+        if (_particles.Length == _maxParticles) return;
+        Array.Resize(ref _particles, _maxParticles);
+        _buffer.Reserve(_maxParticles * 4, _maxParticles * 6);
     }
 
     private void Spawn(float age)
