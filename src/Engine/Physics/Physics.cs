@@ -65,6 +65,18 @@ public static class Physics
         return world != null ? RaycastQuery.CastAll(world, origin, direction, maxDistance, layerMask, queryTriggerInteraction) : [];
     }
 
+    /// <summary>
+    /// As <see cref="RaycastAll(Vector3, Vector3, float, int, QueryTriggerInteraction)"/> without allocating: the nearest hits
+    /// that fit go into <paramref name="results"/>, nearest first; returns how many.
+    /// </summary>
+    public static int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        var world = SyncedWorld();
+        return world != null ? RaycastQuery.CastAll(world, origin, direction, maxDistance, layerMask, queryTriggerInteraction, results) : 0;
+    }
+
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         RaycastAll(ray.origin, ray.direction, maxDistance, layerMask, queryTriggerInteraction);

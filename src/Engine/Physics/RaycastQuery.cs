@@ -58,25 +58,47 @@ internal static class RaycastQuery
         return true;
     }
 
+    private static readonly List<IDynamicTreeProxy> Candidates = new();
+    private static readonly Dictionary<Collider, (RaycastHit Hit, ulong ShapeId)> Nearest = new();
+    private static readonly List<RaycastHit> Hits = new();
+    private static readonly Comparison<RaycastHit> NearestFirst =
+        static (x, y) => x.distance != y.distance ? x.distance.CompareTo(y.distance) : x.collider.Id.CompareTo(y.collider.Id);
+
     /// <summary>Every collider along the ray (its nearest hit each), nearest first.</summary>
-    public static RaycastHit[] CastAll(PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
+    public static RaycastHit[] CastAll(PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers) =>
+        CollectAll(world, origin, direction, maxDistance, layerMask, triggers).ToArray();
+
+    /// <summary>As <see cref="CastAll"/>, into <paramref name="results"/> (the nearest that fit); the count written.</summary>
+    public static int CastAll(PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers, RaycastHit[] results)
     {
-        if (!Prepare(world, origin, ref direction, maxDistance, layerMask, triggers)) return [];
-        var candidates = new List<IDynamicTreeProxy>();
+        var hits = CollectAll(world, origin, direction, maxDistance, layerMask, triggers);
+        int count = Math.Min(hits.Count, results.Length);
+        hits.CopyTo(0, results, 0, count);
+        return count;
+    }
+
+    /// <summary>The hits, sorted, in a list reused by the next query (queries run on the main thread only).</summary>
+    private static List<RaycastHit> CollectAll(PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
+    {
+        Hits.Clear();
+        if (!Prepare(world, origin, ref direction, maxDistance, layerMask, triggers)) return Hits;
         var from = origin.ToJitter();
         var along = direction.ToJitter();
-        world.Native.DynamicTree.Query(candidates, in from, in along);
-        var nearest = new Dictionary<Collider, (RaycastHit Hit, ulong ShapeId)>();
-        foreach (var proxy in candidates)
+        Candidates.Clear();
+        Nearest.Clear();
+        world.Native.DynamicTree.Query(Candidates, in from, in along);
+        foreach (var proxy in Candidates)
         {
             if (proxy is not RigidBodyShape shape || proxy is not IColliderShape owned || !Accepts(owned.Collider)) continue;
             if (!shape.RayCast(in from, in along, out var normal, out var lambda) || normal.LengthSquared() == 0f || lambda > maxDistance) continue;
-            if (nearest.TryGetValue(owned.Collider, out var known) && (known.Hit.distance < lambda || (known.Hit.distance == lambda && known.ShapeId < shape.ShapeId))) continue;
-            nearest[owned.Collider] = (Hit(owned.Collider, origin, direction, normal, lambda), shape.ShapeId);
+            if (Nearest.TryGetValue(owned.Collider, out var known) && (known.Hit.distance < lambda || (known.Hit.distance == lambda && known.ShapeId < shape.ShapeId))) continue;
+            Nearest[owned.Collider] = (Hit(owned.Collider, origin, direction, normal, lambda), shape.ShapeId);
         }
-        var hits = nearest.Values.Select(static n => n.Hit).ToArray();
-        Array.Sort(hits, static (x, y) => x.distance != y.distance ? x.distance.CompareTo(y.distance) : x.collider.Id.CompareTo(y.collider.Id));
-        return hits;
+        foreach (var nearest in Nearest.Values) Hits.Add(nearest.Hit);
+        Candidates.Clear();
+        Nearest.Clear();
+        Hits.Sort(NearestFirst);
+        return Hits;
     }
 
     /// <summary>Checks the ray, sets the filters' settings and brings in the terrain blocks the ray may hit.</summary>

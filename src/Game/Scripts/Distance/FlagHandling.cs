@@ -13,11 +13,11 @@ public sealed class FlagHandling : Behaviour
     /// <summary>Metres the flag stands above a water surface.</summary>
     private const float WaterOffset = 4f;
 
-    /// <summary>Nudge (m) past one of the plane's own colliders before looking further down.</summary>
-    private const float PastOwnCollider = 0.001f;
-
     /// <summary>The plane's own colliders the ray may pass before it reaches the ground.</summary>
     private const int MaxOwnColliders = 16;
+
+    // One cast a frame sees everything below, nearest first: the plane's parts, then the ground.
+    private readonly RaycastHit[] _hits = new RaycastHit[MaxOwnColliders + 1];
 
     /// <summary>The ground point under the plane, in world space.</summary>
     public Vector3 flagPos;
@@ -43,12 +43,11 @@ public sealed class FlagHandling : Behaviour
     /// </summary>
     private bool TryFindGround(out RaycastHit hit)
     {
-        var origin = transform.position + Vector3.up * RayHeight;
-        for (int i = 0; i < MaxOwnColliders; i++)
+        int count = Physics.RaycastNonAlloc(transform.position + Vector3.up * RayHeight, Vector3.down, _hits);
+        for (int i = 0; i < count; i++)
         {
-            if (!Physics.Raycast(origin, Vector3.down, out hit)) return false;
+            hit = _hits[i];
             if (_plane == null || !hit.collider.transform.IsChildOf(_plane)) return true;
-            origin = hit.point + Vector3.down * PastOwnCollider;
         }
         hit = default;
         return false;

@@ -106,6 +106,27 @@ public class RaycastTests
     }
 
     [Fact]
+    public void RaycastNonAlloc_fills_the_nearest_hits_that_fit_without_allocating()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground(top: 0f);
+        scene.Trigger(new Vector3(0f, 5f, 0f), new Vector3(2f, 2f, 2f));
+        scene.Trigger(new Vector3(0f, 2f, 0f), new Vector3(2f, 2f, 2f), name: "Lower");
+        var all = new RaycastHit[8];
+        var two = new RaycastHit[2];
+        var origin = new Vector3(0f, 10f, 0f);
+
+        Assert.Equal(3, Physics.RaycastNonAlloc(origin, Down, all));
+        Assert.Equal(Physics.RaycastAll(origin, Down), all.Take(3));
+        Assert.Equal(2, Physics.RaycastNonAlloc(origin, Down, two));
+        Assert.Equal(["Trigger", "Lower"], two.Select(h => h.collider.gameObject.name));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) Physics.RaycastNonAlloc(origin, Down, all);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_terrain_is_hit_on_its_surface_from_above_only()
     {
         using var scene = new PhysicsScene();
