@@ -4,8 +4,7 @@ namespace Skyfling.Engine;
 
 /// <summary>
 /// The on-disk form of the preference store:
-/// <c>{"version":1,"values":{"Coins":{"type":"int","value":5}, ...}}</c>.
-/// Values are boxed <see cref="int"/>, <see cref="float"/> or <see cref="string"/>.
+/// <c>{"version":1,"values":{"Coins":{"type":"int","value":5}, ...}}</c>, indented, keys in ordinal order.
 /// </summary>
 internal static class PreferenceFile
 {
@@ -17,48 +16,27 @@ internal static class PreferenceFile
     private const string Infinity = "Infinity";
     private const string NegativeInfinity = "-Infinity";
 
-    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+    /// <summary>The options a writer given to <see cref="Write"/> must be made with.</summary>
+    public static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
-    public static void Write(Stream stream, IReadOnlyDictionary<string, object> values)
+    /// <summary>Writes the whole file to <paramref name="writer"/>; the caller flushes it. Allocates nothing.</summary>
+    public static void Write(Utf8JsonWriter writer, PreferenceValues values)
     {
-        using var writer = new Utf8JsonWriter(stream, WriterOptions);
         writer.WriteStartObject();
         writer.WriteNumber("version", Version);
         writer.WriteStartObject("values");
-        // Sorted so the file only changes where a value did.
-        foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+        // In order, so the file only changes where a value did.
+        for (var i = 0; i < values.Count; i++)
         {
-            writer.WriteStartObject(key);
-            switch (value)
-            {
-                case int i:
-                    writer.WriteString("type", IntType);
-                    writer.WriteNumber("value", i);
-                    break;
-                case float f when float.IsFinite(f):
-                    writer.WriteString("type", FloatType);
-                    writer.WriteNumber("value", f);
-                    break;
-                case float f:
-                    // JSON numbers cannot hold NaN or infinities.
-                    writer.WriteString("type", FloatType);
-                    writer.WriteString("value", float.IsNaN(f) ? NaN : f > 0 ? Infinity : NegativeInfinity);
-                    break;
-                case string s:
-                    writer.WriteString("type", StringType);
-                    writer.WriteString("value", s);
-                    break;
-                default:
-                    throw new InvalidOperationException($"Preference '{key}' holds an unsupported {value.GetType()}.");
-            }
-            writer.WriteEndObject();
+            var key = values.KeyAt(i);
+            WriteEntry(writer, key, values[key]);
         }
         writer.WriteEndObject();
         writer.WriteEndObject();
     }
 
     /// <exception cref="InvalidDataException">The bytes are not JSON or not of this shape.</exception>
-    public static Dictionary<string, object> Parse(byte[] bytes)
+    public static PreferenceValues Parse(byte[] bytes)
     {
         try
         {
@@ -71,7 +49,33 @@ internal static class PreferenceFile
         }
     }
 
-    private static Dictionary<string, object> ReadRoot(JsonElement root)
+    private static void WriteEntry(Utf8JsonWriter writer, string key, PreferenceValue value)
+    {
+        writer.WriteStartObject(key);
+        switch (value.Kind)
+        {
+            case PreferenceValueKind.Int:
+                writer.WriteString("type", IntType);
+                writer.WriteNumber("value", value.Int);
+                break;
+            case PreferenceValueKind.Float when float.IsFinite(value.Float):
+                writer.WriteString("type", FloatType);
+                writer.WriteNumber("value", value.Float);
+                break;
+            case PreferenceValueKind.Float:
+                // JSON numbers cannot hold NaN or infinities.
+                writer.WriteString("type", FloatType);
+                writer.WriteString("value", float.IsNaN(value.Float) ? NaN : value.Float > 0 ? Infinity : NegativeInfinity);
+                break;
+            default:
+                writer.WriteString("type", StringType);
+                writer.WriteString("value", value.Text);
+                break;
+        }
+        writer.WriteEndObject();
+    }
+
+    private static PreferenceValues ReadRoot(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("the top level is not an object");
@@ -80,14 +84,14 @@ internal static class PreferenceFile
         if (!root.TryGetProperty("values", out var entries) || entries.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("\"values\" is not an object");
 
-        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        var values = new PreferenceValues();
         foreach (var entry in entries.EnumerateObject())
-            values[entry.Name] = ReadValue(entry.Value)
-                ?? throw new InvalidDataException($"the entry \"{entry.Name}\" is not a typed value");
+            values.Set(entry.Name, ReadValue(entry.Value)
+                ?? throw new InvalidDataException($"the entry \"{entry.Name}\" is not a typed value"));
         return values;
     }
 
-    private static object? ReadValue(JsonElement entry)
+    private static PreferenceValue? ReadValue(JsonElement entry)
     {
         if (entry.ValueKind != JsonValueKind.Object
             || !entry.TryGetProperty("type", out var type)
@@ -96,19 +100,19 @@ internal static class PreferenceFile
 
         return (type.ValueKind == JsonValueKind.String ? type.GetString() : null, value.ValueKind) switch
         {
-            (IntType, JsonValueKind.Number) => value.TryGetInt32(out var i) ? i : null,
-            (FloatType, JsonValueKind.Number) => value.TryGetSingle(out var f) ? f : null,
+            (IntType, JsonValueKind.Number) => value.TryGetInt32(out var i) ? PreferenceValue.Of(i) : null,
+            (FloatType, JsonValueKind.Number) => value.TryGetSingle(out var f) ? PreferenceValue.Of(f) : null,
             (FloatType, JsonValueKind.String) => ParseNonFinite(value.GetString()),
-            (StringType, JsonValueKind.String) => value.GetString(),
+            (StringType, JsonValueKind.String) => PreferenceValue.Of(value.GetString()!),
             _ => null,
         };
     }
 
-    private static object? ParseNonFinite(string? text) => text switch
+    private static PreferenceValue? ParseNonFinite(string? text) => text switch
     {
-        NaN => float.NaN,
-        Infinity => float.PositiveInfinity,
-        NegativeInfinity => float.NegativeInfinity,
+        NaN => PreferenceValue.Of(float.NaN),
+        Infinity => PreferenceValue.Of(float.PositiveInfinity),
+        NegativeInfinity => PreferenceValue.Of(float.NegativeInfinity),
         _ => null,
     };
 }

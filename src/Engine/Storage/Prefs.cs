@@ -12,8 +12,17 @@ public static class Prefs
     public static PreferenceStore Current =>
         _current ?? throw new InvalidOperationException("No preference store is in use; call Prefs.Use(store) at start-up.");
 
-    /// <summary>Makes <paramref name="store"/> the current store; <c>null</c> detaches it.</summary>
-    public static void Use(PreferenceStore? store) => _current = store;
+    /// <summary>
+    /// Makes <paramref name="store"/> the current store; <c>null</c> detaches it. The store let go of
+    /// has its saves written before this returns (so its folder may be removed then); changes it was
+    /// never asked to save are dropped, as they would be by a restart.
+    /// </summary>
+    public static void Use(PreferenceStore? store)
+    {
+        var previous = _current;
+        _current = store;
+        if (previous != null && previous != store) previous.WaitForSaves();
+    }
 
     public static void SetInt(string key, int value) => Current.SetInt(key, value);
 
@@ -33,8 +42,12 @@ public static class Prefs
 
     public static void DeleteAll() => Current.DeleteAll();
 
+    /// <inheritdoc cref="PreferenceStore.Save"/>
     public static void Save() => Current.Save();
 
-    /// <summary>Saves the current store if there is one; for the quit path, which also runs when start-up failed early.</summary>
-    public static void Flush() => _current?.Save();
+    /// <summary>
+    /// Saves the current store if there is one and waits until it is on disk; for the quit path, which
+    /// also runs when start-up failed early.
+    /// </summary>
+    public static void Flush() => _current?.Flush();
 }

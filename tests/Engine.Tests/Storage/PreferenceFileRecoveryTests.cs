@@ -73,7 +73,7 @@ public sealed class PreferenceFileRecoveryTests : IDisposable
         {
             var writer = _dir.Open();
             writer.SetInt("Coins", 5);
-            writer.Save();
+            writer.Flush();
         }
         File.WriteAllText(_dir.TempPath, "{\"version\":1,\"values\":{\"Coins\":{\"type\":\"in");
         using var log = Log.Capture();

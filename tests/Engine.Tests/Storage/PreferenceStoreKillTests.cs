@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Skyfling.Engine.Tests.Storage;
@@ -19,13 +18,12 @@ public sealed class PreferenceStoreKillTests : IDisposable
     [Fact]
     public void A_writer_killed_at_any_moment_leaves_one_whole_save()
     {
-        var probe = ProbePath();
         var random = new Random(20261223);
         var previous = 0;
 
         for (var round = 0; round < Rounds; round++)
         {
-            var firstSaved = RunAndKill(probe, killAfterMs: random.Next(0, 30));
+            var firstSaved = RunAndKill(_dir.Path, killAfterMs: random.Next(0, 30));
             Assert.Equal(previous + 1, firstSaved);
 
             using var log = Log.Capture();
@@ -44,18 +42,9 @@ public sealed class PreferenceStoreKillTests : IDisposable
 
     /// <summary>Runs the probe until it reports its first save, lets it go on a little, kills it.</summary>
     /// <returns>The counter of the probe's first save.</returns>
-    private int RunAndKill(string probe, int killAfterMs)
+    private static int RunAndKill(string directory, int killAfterMs)
     {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(probe);
-        start.ArgumentList.Add(_dir.Path);
-
-        using var process = Process.Start(start)!;
+        using var process = StoreProbe.Start(directory);
         var line = process.StandardOutput.ReadLine();
         if (line is null)
         {
@@ -69,18 +58,5 @@ public sealed class PreferenceStoreKillTests : IDisposable
         process.WaitForExit();
         Assert.Equal(SigKillExitCode, process.ExitCode);
         return int.Parse(line, CultureInfo.InvariantCulture);
-    }
-
-    private static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-
-    /// <summary>The probe is built next to this assembly's configuration: tests/StoreKillProbe/bin/&lt;config&gt;/&lt;tfm&gt;.</summary>
-    private static string ProbePath()
-    {
-        var framework = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var configuration = framework.Parent!;
-        var tests = configuration.Parent!.Parent!.Parent!;
-        var probe = Path.Combine(tests.FullName, "StoreKillProbe", "bin", configuration.Name, framework.Name, "StoreKillProbe.dll");
-        Assert.True(File.Exists(probe), $"StoreKillProbe is not built at {probe}; build tests/Engine.Tests, which references it.");
-        return probe;
     }
 }

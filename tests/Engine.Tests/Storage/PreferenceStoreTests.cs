@@ -156,21 +156,22 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Save_writes_only_after_a_change()
+    public void Save_and_Flush_write_only_after_a_change()
     {
         var store = _dir.Open();
         store.Save();
+        store.Flush();
         Assert.False(File.Exists(_dir.PrefsPath));
 
         store.SetInt("Coins", 5);
-        store.Save();
+        store.Flush();
         // Stands in for the saved file, so any rewrite shows.
         const string Stand = "{\"version\":1,\"values\":{\"Coins\":{\"type\":\"int\",\"value\":99}}}";
         File.WriteAllText(_dir.PrefsPath, Stand);
         store.Save();
         store.DeleteKey("absent");
-        store.Save();
-        _dir.Open().Save();
+        store.Flush();
+        _dir.Open().Flush();
         Assert.Equal(Stand, File.ReadAllText(_dir.PrefsPath));
 
         store.SetInt("Coins", 5);
@@ -185,7 +186,7 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("Coins", 5);
         store.SetFloat("Volume", 0.5f);
         store.SetString("Name", "Ace");
-        store.Save();
+        store.Flush();
 
         using var json = JsonDocument.Parse(File.ReadAllBytes(_dir.PrefsPath));
         var root = json.RootElement;

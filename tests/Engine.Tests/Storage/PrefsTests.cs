@@ -42,7 +42,29 @@ public sealed class PrefsTests : IDisposable
 
         Prefs.Flush();
 
-        Assert.Equal(11, _dir.Open().GetInt("Coins"));
+        Assert.Equal(11, _dir.ReadFile()["Coins"].Int);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_store_let_go_has_its_saves_on_disk_and_its_unsaved_changes_dropped(bool replaced)
+    {
+        using var other = new StoreDirectory();
+        var next = replaced ? other.Open() : null;
+        Prefs.Use(_dir.Open());
+        for (var i = 1; i <= 200; i++)
+        {
+            Prefs.SetInt("Coins", i);
+            Prefs.Save();
+        }
+        Prefs.SetInt("Unsaved", 1);
+
+        Prefs.Use(next);
+
+        var saved = _dir.ReadFile();
+        Assert.Equal(200, saved["Coins"].Int);
+        Assert.False(saved.ContainsKey("Unsaved"));
     }
 
     [Fact]

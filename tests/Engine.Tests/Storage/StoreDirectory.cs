@@ -22,5 +22,14 @@ internal sealed class StoreDirectory : IDisposable
 
     public PreferenceStore Open() => PreferenceStore.Open(Path, () => Now);
 
-    public void Dispose() => Directory.Delete(Path, recursive: true);
+    /// <summary>The values in the file as it is now, read without waiting for saves still being written.</summary>
+    public PreferenceValues ReadFile() => PreferenceFile.Parse(File.ReadAllBytes(PrefsPath));
+
+    public void Dispose()
+    {
+        // A save still being written would recreate files in the folder being removed.
+        PreferenceWriter.WaitUntilIdle();
+        if (File.Exists(Path)) File.Delete(Path);
+        else if (Directory.Exists(Path)) Directory.Delete(Path, recursive: true);
+    }
 }

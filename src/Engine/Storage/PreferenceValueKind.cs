@@ -1,0 +1,9 @@
+namespace Skyfling.Engine;
+
+/// <summary>The type a preference was stored as; a getter of another type gives its default.</summary>
+internal enum PreferenceValueKind : byte
+{
+    Int,
+    Float,
+    String,
+}
