@@ -180,7 +180,9 @@ public sealed class GameObject : EngineObject
         {
             if (c is T t && !c.IsDestroyed) result.Add(t);
         }
-        foreach (var child in transform.Children) child.gameObject.CollectInChildren(result, includeInactive);
+        // Indexed: the children are a read-only list, and enumerating one through its interface boxes.
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].gameObject.CollectInChildren(result, includeInactive);
     }
 
     private void Attach(Component component)

@@ -32,6 +32,7 @@ internal sealed class PhysicsWorld : IDisposable
     private readonly List<PhysicsEvent> _events = new();
     private readonly List<(FixedJoint Joint, float Force)> _breaks = new();
     private readonly ContactTracker _contacts = new();
+    private readonly HashSet<Arbiter> _doomedContacts = new();
     private uint _lastId;
     private float _substepDelta;
     private bool _filtersChanged;
@@ -284,7 +285,7 @@ internal sealed class PhysicsWorld : IDisposable
     private void DropFilteredContacts()
     {
         _filtersChanged = false;
-        var doomed = new HashSet<Arbiter>();
+        var doomed = _doomedContacts;
         foreach (var body in _bodies)
         {
             if (body.Native == null) continue;
@@ -295,5 +296,6 @@ internal sealed class PhysicsWorld : IDisposable
             }
         }
         foreach (var arbiter in doomed) Native.Remove(arbiter);
+        doomed.Clear();
     }
 }
