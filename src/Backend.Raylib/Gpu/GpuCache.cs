@@ -16,6 +16,12 @@ internal abstract class GpuCache<TKey, TEntry> : IDisposable
 
     protected Dictionary<TKey, TEntry> Entries { get; } = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Keeps the GPU copy of <paramref name="key"/>, if it has one, from being swept, without making one.</summary>
+    public void Touch(TKey key, int frame)
+    {
+        if (Entries.TryGetValue(key, out var entry)) entry.LastUsedFrame = frame;
+    }
+
     /// <summary>Releases what has been idle too long; cheap on the frames in between.</summary>
     public void Sweep(int frame)
     {

@@ -102,31 +102,26 @@ internal sealed unsafe class WorldRenderer : IDisposable
             var renderer = renderers[i];
             if ((renderer.layerBit & camera.cullingMask) == 0) continue;
             if (!renderer.TryGetDrawData(out var mesh, out var localToWorld) || renderer.material is not { } material) continue;
-            // Asked for before culling, so meshes out of view are kept on the GPU, not swept.
-            var gpu = _meshes.Get(mesh, frame);
-            if (gpu == null) continue;
-
             Vector3 center = Vector3.Transform((mesh.boundsMin + mesh.boundsMax) * 0.5f, localToWorld);
             float radius = (mesh.boundsMax - mesh.boundsMin).Length() * 0.5f * MaxScale(localToWorld);
+            var drawn = mesh;
             if (renderer is MeshRenderer { farDistance: < float.PositiveInfinity } lod)
             {
-                // Both kept on the GPU, so crossing the distance never waits for an upload.
-                var far = lod.farMesh is { } farMesh ? _meshes.Get(farMesh, frame) : null;
-                if (Vector3.Distance(center, eyeWorld) - radius > lod.farDistance)
-                {
-                    if (far == null)
-                    {
-                        stats.Culled++;
-                        continue;
-                    }
-                    gpu = far;
-                }
+                bool far = Vector3.Distance(center, eyeWorld) - radius > lod.farDistance;
+                var other = far ? mesh : lod.farMesh;
+                if (other != null) _meshes.Touch(other, frame);
+                drawn = far ? lod.farMesh : mesh;
             }
-            if (!frustum.MaySee(center, radius))
+            // A mesh goes to the GPU the first time it is seen (the first frame of a scene does not
+            // upload the whole world); once there, being out of view does not get it swept.
+            if (drawn == null || !frustum.MaySee(center, radius))
             {
+                if (drawn != null) _meshes.Touch(drawn, frame);
                 stats.Culled++;
                 continue;
             }
+            var gpu = _meshes.Get(drawn, frame);
+            if (gpu == null) continue;
             var item = new DrawItem
             {
                 Mesh = gpu,
