@@ -14,7 +14,7 @@ public static class Launcher
         string dataDirectory = DataFolder.Resolve(options.DataDirectory);
         if (!StartEngine(options, dataDirectory)) return Program.ExitFailed;
         // Overlaps the window's opening and the content's registration.
-        if (options.Scenario == null) GameBoot.PrepareAhead();
+        if (options.Scenario == null) GameContent.PrepareAhead();
         try
         {
             return options.Autoplay is { } runs ? Autoplay(options, runs, started, dataDirectory) : Play(options, started, dataDirectory);

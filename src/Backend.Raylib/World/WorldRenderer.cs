@@ -104,13 +104,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
             if (!renderer.TryGetDrawData(out var mesh, out var localToWorld) || renderer.material is not { } material) continue;
             Vector3 center = Vector3.Transform((mesh.boundsMin + mesh.boundsMax) * 0.5f, localToWorld);
             float radius = (mesh.boundsMax - mesh.boundsMin).Length() * 0.5f * MaxScale(localToWorld);
-            var drawn = mesh;
+            Skyfling.Engine.Rendering.Mesh? drawn = mesh;
             if (renderer is MeshRenderer { farDistance: < float.PositiveInfinity } lod)
             {
                 bool far = Vector3.Distance(center, eyeWorld) - radius > lod.farDistance;
-                var other = far ? mesh : lod.farMesh;
-                if (other != null) _meshes.Touch(other, frame);
-                drawn = far ? lod.farMesh : mesh;
+                (drawn, var idle) = far ? (lod.farMesh, mesh) : (mesh, lod.farMesh);
+                if (idle != null) _meshes.Touch(idle, frame);
             }
             // A mesh goes to the GPU the first time it is seen (the first frame of a scene does not
             // upload the whole world); once there, being out of view does not get it swept.

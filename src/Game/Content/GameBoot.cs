@@ -8,13 +8,6 @@ using Skyfling.Services;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>
-    /// Starts making the game's slow, unchanging content (<see cref="GameContent.PrepareAhead"/>)
-    /// on worker threads, so the window's opening and the start scene's seconds cover it. Call it
-    /// as early as possible; calling it again does nothing.
-    /// </summary>
-    public static void PrepareAhead() => GameContent.PrepareAhead();
-
     /// <exception cref="InvalidDataException">A content file is missing or wrong; the message names the file and the entry. Nothing was started.</exception>
     /// <exception cref="InvalidOperationException">No preference store is in use, or the game was started already in this engine.</exception>
     public static GameSession Start(GameBootOptions options)
@@ -41,7 +34,7 @@ public static class GameBoot
             services.Dispose();
             throw;
         }
-        PrepareAhead();
+        GameContent.PrepareAhead();
         SceneManager.LoadScene(GameContent.SplashScene);
         return new GameSession(services, assets);
     }

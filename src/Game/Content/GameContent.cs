@@ -28,7 +28,8 @@ public static class GameContent
     /// <summary>
     /// Starts making the slow, unchanging content on worker threads: the clips, the land, the sign
     /// faces, the UI's painted sprites. Whatever asks for one later waits for its worker instead of
-    /// making it again.
+    /// making it again. Call it as early as possible (the window's opening and the start scene's
+    /// seconds then cover the work); calling it again does nothing.
     /// </summary>
     public static void PrepareAhead()
     {
