@@ -1,6 +1,5 @@
 using Skyfling.Engine.Testing;
 using Skyfling.Engine.UI;
-using Skyfling.Game.Tests.Framework.Preferences;
 
 namespace Skyfling.Game.Tests.Crash;
 

@@ -1,4 +1,3 @@
-using Skyfling.Game.Tests.Framework.Preferences;
 using Skyfling.Services;
 using Skyfling.Services.Testing;
 

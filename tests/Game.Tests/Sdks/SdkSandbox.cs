@@ -1,5 +1,4 @@
 using Skyfling.Engine.Testing;
-using Skyfling.Game.Tests.Framework.Preferences;
 using Skyfling.Services;
 using Skyfling.Services.Testing;
 

@@ -2,7 +2,6 @@ using BaseArchitecture.Variables;
 using Skyfling.Engine.Rendering;
 using Skyfling.Engine.Testing;
 using Skyfling.Engine.UI;
-using Skyfling.Game.Tests.Framework.Preferences;
 
 namespace Skyfling.Game.Tests.Slingshot;
 

@@ -1,6 +1,5 @@
 using Skyfling.Engine.Audio;
 using Skyfling.Engine.Testing;
-using Skyfling.Game.Tests.Framework.Preferences;
 
 namespace Skyfling.Game.Tests.Sound;
 

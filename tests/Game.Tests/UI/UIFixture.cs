@@ -1,7 +1,6 @@
 using Skyfling.Engine.Testing;
 using Skyfling.Services.Testing;
 using Skyfling.Engine.UI;
-using Skyfling.Game.Tests.Framework.Preferences;
 
 namespace Skyfling.Game.Tests.UI;
 

@@ -1,4 +1,3 @@
-using Skyfling.Game.Tests.Framework.Preferences;
 using Skyfling.Game.Tests.Upgrades;
 
 namespace Skyfling.Game.Tests.PowerUps.Robustness;

@@ -1,5 +1,3 @@
-using Skyfling.Game.Tests.Framework.Preferences;
-
 namespace Skyfling.Game.Tests.PowerUps.Rules;
 
 public sealed class PriceTests : IDisposable

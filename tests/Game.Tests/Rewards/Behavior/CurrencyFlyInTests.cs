@@ -1,6 +1,5 @@
 using Skyfling.Engine.Testing;
 using Skyfling.Engine.UI;
-using Skyfling.Game.Tests.Framework.Preferences;
 using Skyfling.Game.Tests.UI;
 
 namespace Skyfling.Game.Tests.Rewards.Behavior;

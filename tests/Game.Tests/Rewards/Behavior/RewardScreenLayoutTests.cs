@@ -1,7 +1,6 @@
 using BaseArchitecture.Variables;
 using Skyfling.Engine.Testing;
 using Skyfling.Engine.UI;
-using Skyfling.Game.Tests.Framework.Preferences;
 
 namespace Skyfling.Game.Tests.Rewards.Behavior;
 

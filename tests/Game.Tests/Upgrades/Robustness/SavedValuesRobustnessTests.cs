@@ -1,5 +1,3 @@
-using Skyfling.Game.Tests.Framework.Preferences;
-
 namespace Skyfling.Game.Tests.Upgrades.Robustness;
 
 public sealed class SavedValuesRobustnessTests : IDisposable

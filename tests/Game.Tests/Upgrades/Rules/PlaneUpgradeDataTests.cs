@@ -1,5 +1,3 @@
-using Skyfling.Game.Tests.Framework.Preferences;
-
 namespace Skyfling.Game.Tests.Upgrades.Rules;
 
 public sealed class PlaneUpgradeDataTests : IDisposable

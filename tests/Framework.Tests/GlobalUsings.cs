@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Skyfling.Engine;
+global using Skyfling.Tests.Shared;
