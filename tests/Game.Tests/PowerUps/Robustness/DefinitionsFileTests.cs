@@ -1,5 +1,3 @@
-using Skyfling.Game.Tests.Upgrades;
-
 namespace Skyfling.Game.Tests.PowerUps.Robustness;
 
 public sealed class DefinitionsFileTests : IDisposable

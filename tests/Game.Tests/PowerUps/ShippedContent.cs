@@ -1,4 +1,4 @@
-namespace Skyfling.Game.Tests.Upgrades;
+namespace Skyfling.Game.Tests.PowerUps;
 
 /// <summary>The repository's <c>content</c> folder, found upwards from the test binaries.</summary>
 internal static class ShippedContent

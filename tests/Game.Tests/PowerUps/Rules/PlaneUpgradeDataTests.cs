@@ -1,4 +1,4 @@
-namespace Skyfling.Game.Tests.Upgrades.Rules;
+namespace Skyfling.Game.Tests.PowerUps.Rules;
 
 public sealed class PlaneUpgradeDataTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Skyfling.Engine.Testing;
 
-namespace Skyfling.Game.Tests.Upgrades.Rules;
+namespace Skyfling.Game.Tests.PowerUps.Rules;
 
 /// <summary>Each case breaks one rule of an otherwise valid table; the error names the file and the entry.</summary>
 public sealed class TableValidationTests : IDisposable

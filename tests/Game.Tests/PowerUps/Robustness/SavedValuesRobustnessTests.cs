@@ -1,4 +1,4 @@
-namespace Skyfling.Game.Tests.Upgrades.Robustness;
+namespace Skyfling.Game.Tests.PowerUps.Robustness;
 
 public sealed class SavedValuesRobustnessTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Skyfling.Engine.Testing;
 
-namespace Skyfling.Game.Tests.Upgrades.Content;
+namespace Skyfling.Game.Tests.PowerUps.Content;
 
 public sealed class ShippedTablesTests : IDisposable
 {

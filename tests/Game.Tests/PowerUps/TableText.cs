@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Skyfling.Game.Tests.Upgrades;
+namespace Skyfling.Game.Tests.PowerUps;
 
 /// <summary>Valid increment tables as JSON text, to break one rule at a time.</summary>
 internal static class TableText

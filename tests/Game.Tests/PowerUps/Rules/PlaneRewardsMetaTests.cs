@@ -1,6 +1,6 @@
 using Skyfling.Engine.Testing;
 
-namespace Skyfling.Game.Tests.Upgrades.Rules;
+namespace Skyfling.Game.Tests.PowerUps.Rules;
 
 public sealed class PlaneRewardsMetaTests : IDisposable
 {
