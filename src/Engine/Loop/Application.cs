@@ -20,6 +20,9 @@ public static class Application
 
     public static bool isHeadless { get; set; } = true;
 
+    /// <summary>The build's version ("1.0.0"), the same for every assembly of the game.</summary>
+    public static string version { get; } = VersionOf(typeof(Application).Assembly);
+
     public static event Action? quitting;
 
     public static void Quit() => quitRequested = true;
@@ -67,5 +70,11 @@ public static class Application
                 if (c is Behaviour b && b.isActiveAndEnabled) Callbacks.Run(b, callback, arg, name);
             }
         }
+    }
+
+    private static string VersionOf(System.Reflection.Assembly assembly)
+    {
+        var version = assembly.GetName().Version;
+        return version == null ? "0.0.0" : $"{version.Major}.{version.Minor}.{Math.Max(0, version.Build)}";
     }
 }

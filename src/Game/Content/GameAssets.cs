@@ -51,6 +51,9 @@ public sealed class GameAssets
     /// <summary>Both music loops.</summary>
     public required IReadOnlyList<AudioClip> MusicTracks { get; init; }
 
+    /// <summary>The web pages the game opens.</summary>
+    public required GameLinks Links { get; init; }
+
     /// <summary>The upgrade event of plane <paramref name="planeNumber"/> (1 to 3).</summary>
     public GameEventWithBool PlaneUpgradeEvent(int planeNumber) =>
         planeNumber >= 1 && planeNumber <= PlaneUpgradeEvents.Count

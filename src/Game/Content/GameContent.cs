@@ -51,8 +51,9 @@ public static class GameContent
         var tables = UpgradeTableLoader.LoadShipped(contentDirectory);
         var upgradeValues = DataAsset.Create<PlaneUpgradeData>(GameAssetNames.UpgradeValues);
         var powerups = PowerupDefinitionsLoader.LoadShipped(contentDirectory, tables, upgradeValues);
+        var links = GameLinks.LoadShipped(contentDirectory);
 
-        var assets = CreateAssets(tables, upgradeValues, powerups);
+        var assets = CreateAssets(tables, upgradeValues, powerups, links);
         RegisterTemplates(assets);
         // Registration order is the build index: "Gameplay" must be 0 and "Splash" 1.
         SceneManager.Register(GameplayScene, _ => GameplaySceneBuilder.Build(assets));
@@ -60,7 +61,7 @@ public static class GameContent
         return assets;
     }
 
-    private static GameAssets CreateAssets(UpgradeTables tables, PlaneUpgradeData upgradeValues, PowerupDefinitions powerups)
+    private static GameAssets CreateAssets(UpgradeTables tables, PlaneUpgradeData upgradeValues, PowerupDefinitions powerups, GameLinks links)
     {
         foreach (var table in tables.Planes.Prepend(tables.Slingshot)) DataAssets.Add(table);
         DataAssets.Add(upgradeValues);
@@ -83,6 +84,7 @@ public static class GameContent
             Mixer = AudioMixer.CreateDefault(),
             SoundEffects = Effects.Value,
             MusicTracks = Music.Value,
+            Links = links,
         };
     }
 

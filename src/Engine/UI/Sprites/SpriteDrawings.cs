@@ -159,6 +159,39 @@ internal static class SpriteDrawings
         return Finish(painter, name, White, new Vector4(16f, 15f, 16f, 15f));
     }
 
+    /// <summary>A cog with eight teeth and a hole, white (settings).</summary>
+    public static Sprite Gear(string name)
+    {
+        var painter = new SpritePainter(128, 128);
+        var c = painter.center;
+        painter.Fill(p =>
+        {
+            var d = p - c;
+            float angle = MathF.Atan2(d.Y, d.X);
+            // Teeth: the rim's radius steps out for half of each of the eight sectors.
+            float tooth = MathF.Cos(angle * 8f) > 0f ? 60f : 47f;
+            return Sdf.Intersect(d.Length() - tooth, d.Length() - 60f);
+        }, White);
+        painter.Erase(p => Sdf.Circle(p, c, 20f));
+        return Finish(painter, name, White);
+    }
+
+    /// <summary>A switch turned on: a green pill with its white knob on the right.</summary>
+    public static Sprite ToggleOn(string name) => Toggle(name, on: true);
+
+    /// <summary>A switch turned off: a grey pill with its white knob on the left.</summary>
+    public static Sprite ToggleOff(string name) => Toggle(name, on: false);
+
+    private static Sprite Toggle(string name, bool on)
+    {
+        const int width = 200, height = 100;
+        var painter = new SpritePainter(width, height);
+        var track = on ? new Color(0.26f, 0.63f, 0.28f) : new Color(0.45f, 0.47f, 0.53f);
+        painter.Fill(p => Sdf.Capsule(p, new Vector2(50f, 50f), new Vector2(150f, 50f), 48f), track);
+        painter.Fill(p => Sdf.Circle(p, new Vector2(on ? 150f : 50f, 50f), 40f), White);
+        return Finish(painter, name, track);
+    }
+
     private static float HandShape(Vector2 p)
     {
         float index = Sdf.Capsule(p, new Vector2(48f, 62f), new Vector2(48f, 112f), 10f);

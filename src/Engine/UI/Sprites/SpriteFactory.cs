@@ -19,6 +19,9 @@ public static class SpriteFactory
     public const string JoystickKnobName = "JoystickKnob";
     public const string ArrowName = "Arrow";
     public const string GradientBarName = "GradientBar";
+    public const string GearName = "Gear";
+    public const string ToggleOnName = "ToggleOn";
+    public const string ToggleOffName = "ToggleOff";
 
     private static readonly Dictionary<string, Func<string, Sprite>> Drawings = new()
     {
@@ -34,6 +37,9 @@ public static class SpriteFactory
         [JoystickKnobName] = SpriteDrawings.JoystickKnob,
         [ArrowName] = SpriteDrawings.Arrow,
         [GradientBarName] = SpriteDrawings.GradientBar,
+        [GearName] = SpriteDrawings.Gear,
+        [ToggleOnName] = SpriteDrawings.ToggleOn,
+        [ToggleOffName] = SpriteDrawings.ToggleOff,
     };
 
     // Painted on first use, or ahead on workers (PrepareAhead): a lazy value per sprite makes either safe.
@@ -54,6 +60,9 @@ public static class SpriteFactory
     public static Sprite joystickKnob => Get(JoystickKnobName);
     public static Sprite arrow => Get(ArrowName);
     public static Sprite gradientBar => Get(GradientBarName);
+    public static Sprite gear => Get(GearName);
+    public static Sprite toggleOn => Get(ToggleOnName);
+    public static Sprite toggleOff => Get(ToggleOffName);
 
     /// <summary>The sprite drawn under <paramref name="name"/>; unknown names fail with the list of known ones.</summary>
     public static Sprite Get(string name) =>

@@ -35,6 +35,7 @@ public static class GameplayUiBuilder
         var reward = RewardScreenBuilder.Build(root, coins, assets.RunDistance, assets.Wallet, assets.UpgradeValues, game);
         // Over the reward screen's dim: the player watches the total count up as the coins land.
         coins.transform.parent!.SetAsLastSibling();
+        var settings = SettingsPanelBuilder.Build(root, assets.Links.PrivacyPolicy);
         var noVideo = NoticeBuilder.BuildNoVideoToast(root);
         var noInternet = NoticeBuilder.BuildNoInternetPanel(root);
 
@@ -58,6 +59,8 @@ public static class GameplayUiBuilder
         ui.engImageMultiplierSection = runEnd.IncomeBanner.gameObject;
         ui.coinsAnim = runEnd.CoinsAnim;
         ui.economyManager = assets.Wallet;
+        ui.settingsPanel = settings.gameObject;
+        SettingsPanelBuilder.BuildOpenButton(mainMenu.transform, ui.OpenSettings);
         controls.TutorialDone.onClick.AddListener(ui.OnJoystickTutorialCompleted);
         return new GameplayUi(ui, speedometer, controls, reward, canvas);
     }

@@ -31,7 +31,7 @@ public static class MainMenuBuilder
         UIKit.Loop(title.gameObject, TweenAnimationType.Scale, 1.04f, 1.4f, Ease.InOutSine);
         UIKit.Label("Tagline", top, "Pull  •  Launch  •  Fly", 56, UIKit.SoftWhite, new Vector2(900f, 80f), new Vector2(0f, -95f));
 
-        var play = UIFactory.CreateButton(PlayButtonName, panel, PlayLabel, new Vector2(620f, 170f), UIKit.PlayGreen, 74);
+        var play = UIKit.Button(PlayButtonName, panel, PlayLabel, new Vector2(620f, 170f), UIKit.PlayGreen, 74);
         UIKit.Place(play.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 690f));
         play.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         play.onClick.AddListener(onPlay);

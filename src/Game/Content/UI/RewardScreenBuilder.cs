@@ -188,7 +188,7 @@ public static class RewardScreenBuilder
     /// <summary>A green button with the video icon and a large label (returned through <paramref name="label"/>).</summary>
     private static Button VideoButton(string name, Transform parent, Vector2 position, out Text label)
     {
-        var button = UIFactory.CreateButton(name, parent, "", new Vector2(640f, 190f), UIKit.PlayGreen, 96);
+        var button = UIKit.Button(name, parent, "", new Vector2(640f, 190f), UIKit.PlayGreen, 96);
         button.rectTransform.anchoredPosition = position;
         label = button.transform.GetChild(0).GetComponent<Text>()!;
         label.rectTransform.offsetMin = new Vector2(130f, 0f);
@@ -200,7 +200,7 @@ public static class RewardScreenBuilder
     /// <summary>"Next": the base coins, flying from the button itself.</summary>
     private static void NextButton(Transform parent, Vector2 position, Reward reward)
     {
-        var next = UIFactory.CreateButton("Next", parent, "Next", new Vector2(440f, 140f), UIKit.ButtonBlue, 64);
+        var next = UIKit.Button("Next", parent, "Next", new Vector2(440f, 140f), UIKit.ButtonBlue, 64);
         next.rectTransform.anchoredPosition = position;
         next.onClick.AddListener(() => reward.Next(next.transform));
     }

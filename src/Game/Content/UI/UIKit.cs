@@ -69,6 +69,18 @@ public static class UIKit
         return image;
     }
 
+    /// <summary>A rounded button with a centred label that squashes when pressed; every button of the game's screens comes from here or <see cref="IconButton"/>.</summary>
+    public static Button Button(string name, Transform parent, string label, Vector2 size, Color color, int fontSize = 56) =>
+        Squash(UIFactory.CreateButton(name, parent, label, size, color, fontSize));
+
+    /// <summary>Gives <paramref name="button"/> the press squash (<see cref="ButtonClick"/>) and returns it.</summary>
+    public static Button Squash(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        if (!button.TryGetComponent<ButtonClick>(out _)) button.gameObject.AddComponent<ButtonClick>();
+        return button;
+    }
+
     /// <summary>A round button of <paramref name="diameter"/> with <paramref name="icon"/> in it, turned by <paramref name="iconAngle"/> degrees.</summary>
     public static Button IconButton(string name, Transform parent, Sprite icon, float diameter, Color color, float iconAngle = 0f)
     {
@@ -77,7 +89,7 @@ public static class UIKit
         button.targetGraphic = disc;
         var picture = Picture("Icon", disc.transform, icon, new Vector2(diameter * 0.55f, diameter * 0.55f), Vector2.Zero);
         picture.transform.localRotation = Quaternion.Euler(0f, 0f, iconAngle);
-        return button;
+        return Squash(button);
     }
 
     /// <summary>An endless yoyo of <paramref name="target"/> from its resting value to <paramref name="endValue"/>.</summary>

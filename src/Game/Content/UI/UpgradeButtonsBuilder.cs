@@ -115,10 +115,12 @@ public static class UpgradeButtonsBuilder
     {
         var image = UIFactory.CreateImage(name, row, SpriteFactory.roundedPanel, face, CardSize);
         image.rectTransform.anchoredPosition = new Vector2(x, 0f);
-        var button = image.gameObject.AddComponent<Button>();
+        var button = UIKit.Squash(image.gameObject.AddComponent<Button>());
         button.targetGraphic = image;
         button.onClick.AddListener(onPress);
         var handler = image.gameObject.AddComponent<T>();
+        handler.affordableShake = image.gameObject.AddComponent<ShakeBtn>();
+        handler.affordableShake.enabled = false;
         handler.powerUpBtn = button;
         handler.powerUpBtnImg = image;
         handler.economyManager = wallet;

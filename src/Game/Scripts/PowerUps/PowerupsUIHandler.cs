@@ -53,6 +53,9 @@ public class PowerupsUIHandler : Behaviour
     /// <summary>The video icon, shown when the price is not covered.</summary>
     public GameObject? rAdBtn;
 
+    /// <summary>Shakes the card now and then while the player can pay for the upgrade; optional.</summary>
+    public ShakeBtn? affordableShake;
+
     public ParticleSystem? starParticle;
 
     /// <summary>Pop scale relative to the resting scale.</summary>
@@ -121,6 +124,7 @@ public class PowerupsUIHandler : Behaviour
         if (powerupMeta == null || economyManager == null) return;
         bool unaffordable = economyManager.totalPrice < powerupMeta.GetUpgradeCost();
         if (rAdBtn) rAdBtn!.SetActive(unaffordable);
+        if (affordableShake) affordableShake!.enabled = !unaffordable;
         float alpha = unaffordable ? DimmedAlpha : 1f;
         if (powerUpBtnImg) powerUpBtnImg!.color = powerUpBtnImg.color.WithAlpha(alpha);
         if (coinImg) coinImg!.color = coinImg.color.WithAlpha(alpha);
