@@ -22,6 +22,7 @@ public sealed class RaylibBackend : IBackend
     private readonly DebugOverlayRenderer _overlay;
     private readonly AudioOutput _audio;
     private readonly FramePacer _pacer = new();
+    private readonly InputEventQueue? _events;
     private int _frame;
     private bool _drawing;
     private bool _minimised;
@@ -52,6 +53,9 @@ public sealed class RaylibBackend : IBackend
         Screen.fullScreen = options.Fullscreen;
         ApplyFullscreen();
         Font.Measurer = _fonts.Measure;
+        var events = new InputEventQueue();
+        _events = WindowEventHook.TryInstall(events) ? events : null;
+        if (_events == null) Log.Info("Input: polled once a frame (no window event hook on this platform).");
     }
 
     public double Now => WallClock.Seconds;
@@ -75,7 +79,7 @@ public sealed class RaylibBackend : IBackend
         RaylibApi.PollInputEvents();
         CloseRequested = RaylibApi.WindowShouldClose();
         TrackWindow();
-        DeviceReader.Read(input, RaylibApi.GetScreenHeight());
+        DeviceReader.Read(input, RaylibApi.GetScreenHeight(), _events);
         _audio.Pump();
     }
 

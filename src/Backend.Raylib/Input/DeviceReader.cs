@@ -12,16 +12,28 @@ internal static class DeviceReader
     /// <summary>Stick travel below this reads as centred (worn sticks never rest at exactly zero).</summary>
     private const float StickDeadZone = 0.12f;
 
-    public static void Read(InputState input, int screenHeight)
+    /// <summary>
+    /// Buttons and keys come from <paramref name="events"/> when the window hook fills it (every
+    /// press and release, in order), else from the state at the end of the poll.
+    /// </summary>
+    public static void Read(InputState input, int screenHeight, InputEventQueue? events)
     {
         Vector2 mouse = RaylibApi.GetMousePosition();
+        if (events != null)
+        {
+            // A click lands where it happened, even if the pointer has moved on since.
+            mouse = events.Apply(input) ?? mouse;
+        }
+        else
+        {
+            input.MouseButtons[0] = RaylibApi.IsMouseButtonDown(MouseButton.Left);
+            input.MouseButtons[1] = RaylibApi.IsMouseButtonDown(MouseButton.Right);
+            input.MouseButtons[2] = RaylibApi.IsMouseButtonDown(MouseButton.Middle);
+            for (int key = (int)KeyCode.None + 1; key < (int)KeyCode.Count; key++)
+                input.Keys[key] = RaylibApi.IsKeyDown(KeyMap.ToRaylib((KeyCode)key));
+        }
         input.MousePosition = new Vector2(mouse.X, screenHeight - mouse.Y);
-        input.MouseButtons[0] = RaylibApi.IsMouseButtonDown(MouseButton.Left);
-        input.MouseButtons[1] = RaylibApi.IsMouseButtonDown(MouseButton.Right);
-        input.MouseButtons[2] = RaylibApi.IsMouseButtonDown(MouseButton.Middle);
         input.Scroll = RaylibApi.GetMouseWheelMove();
-        for (int key = (int)KeyCode.None + 1; key < (int)KeyCode.Count; key++)
-            input.Keys[key] = RaylibApi.IsKeyDown(KeyMap.ToRaylib((KeyCode)key));
         ReadGamepad(input);
     }
 

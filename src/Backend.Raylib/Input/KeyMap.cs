@@ -10,6 +10,14 @@ internal static class KeyMap
 
     public static KeyboardKey ToRaylib(KeyCode key) => Keys[(int)key];
 
+    /// <summary>raylib's key numbers (the window library's) to the engine's codes, for the keys the engine knows.</summary>
+    public static Dictionary<int, KeyCode> FromRaylib()
+    {
+        var codes = new Dictionary<int, KeyCode>();
+        for (int key = (int)KeyCode.None + 1; key < (int)KeyCode.Count; key++) codes[(int)Keys[key]] = (KeyCode)key;
+        return codes;
+    }
+
     private static KeyboardKey[] Build()
     {
         var keys = new KeyboardKey[(int)KeyCode.Count];

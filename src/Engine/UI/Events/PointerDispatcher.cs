@@ -37,6 +37,29 @@ internal static class PointerDispatcher
             EventDispatch.ExecuteHierarchy<IScrollHandler>(hit.gameObject, Data, static (h, d) => h.OnScroll(d));
     }
 
+    /// <summary>
+    /// Whether a touch is down that went to nothing when it began (pressed empty space, or
+    /// something that has since gone): a widget that appears under it may take it over.
+    /// </summary>
+    public static bool HasFreeTouch =>
+        _pressing && Input.touchCount > 0 && Input.GetTouch(0).phase is TouchPhase.Moved or TouchPhase.Stationary
+        && (Data.pointerPress is null || Data.pointerPress.IsDestroyed || !Data.pointerPress.activeInHierarchy)
+        && (Data.pointerDrag is null || Data.pointerDrag.IsDestroyed || !Data.pointerDrag.activeInHierarchy);
+
+    /// <summary>
+    /// Hands the free touch to <paramref name="target"/> as if it had been pressed there: it gets
+    /// the drags and the release from now on (no click: the press began elsewhere).
+    /// </summary>
+    public static PointerEventData TakeOver(GameObject target)
+    {
+        Data.pointerPress = target;
+        Data.rawPointerPress = target;
+        Data.pointerDrag = target;
+        Data.dragging = true;
+        Data.eligibleForClick = false;
+        return Data;
+    }
+
     public static void Reset()
     {
         Data.Clear();

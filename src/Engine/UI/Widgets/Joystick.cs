@@ -9,7 +9,8 @@ namespace Skyfling.Engine.UI;
 /// <see cref="deadZone"/> both read 0, beyond the rim the direction is kept at length 1. While
 /// no finger drives it, the keyboard arrows/WASD and the gamepad stick
 /// (<see cref="Input.moveAxis"/>) do, through the same dead zone. An inactive or disabled
-/// joystick reads 0. The handle shows the value, <see cref="handleRange"/> radii from the centre.
+/// joystick reads 0. A press already down when the stick appears, and held on it, drives it
+/// as if it had begun there. The handle shows the value, <see cref="handleRange"/> radii from the centre.
 /// </summary>
 public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IInitializePotentialDragHandler
 {
@@ -110,6 +111,15 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
     }
 
     protected internal override void OnDisable() => Release();
+
+    /// <summary>A finger already down when the stick appears, resting on it, takes the stick over.</summary>
+    protected internal override void Update()
+    {
+        if (_pointerHeld || !PointerDispatcher.HasFreeTouch) return;
+        var over = UIRaycaster.Raycast(Input.mousePosition).gameObject;
+        if (over == null || over != gameObject && !over.transform.IsChildOf(transform)) return;
+        OnPointerDown(PointerDispatcher.TakeOver(gameObject));
+    }
 
     /// <summary>After Update: the handle shows the value; a floating background shows while something drives it.</summary>
     protected internal override void LateUpdate()

@@ -126,4 +126,56 @@ public class JoystickTests
         Assert.Equal(1f, stick.horizontal, 3);
         Assert.Equal(Center.X + 200f, UiScene.Center(stick.background!).X, 1);
     }
+
+    [Fact]
+    public void A_finger_already_down_when_the_stick_appears_takes_it_over()
+    {
+        var (ui, stick) = Make();
+        using var _ = ui;
+        stick.gameObject.SetActive(false);
+        ui.Harness.Step();
+        // Pressed while the stick was hidden (nothing under the finger), still held when it shows.
+        ui.Harness.PointerDown(Center + new Vector2(0f, 60f));
+        ui.Harness.Step();
+        stick.gameObject.SetActive(true);
+        ui.Harness.Step();
+
+        Assert.True(stick.isHeld);
+        Assert.Equal(0.6f, stick.vertical, 3);
+
+        ui.Harness.PointerMove(Center + new Vector2(-50f, 0f));
+        ui.Harness.Step();
+        Assert.Equal(-0.5f, stick.horizontal, 3);
+        Assert.Equal(0f, stick.vertical, 3);
+
+        ui.Harness.PointerUp();
+        ui.Harness.Step();
+        Assert.False(stick.isHeld);
+        Assert.Equal(Vector2.Zero, stick.direction);
+    }
+
+    [Fact]
+    public void A_finger_held_on_another_control_or_off_the_stick_is_not_taken()
+    {
+        var (ui, stick) = Make();
+        using var _ = ui;
+        var button = ui.Box("Other", stick.transform.parent!, new Vector2(0f, 700f), new Vector2(200f, 200f)).gameObject.AddComponent<Button>();
+        stick.gameObject.SetActive(false);
+        ui.Harness.Step();
+        ui.Harness.PointerDown(UiScene.Center(button.GetComponent<RectTransform>()!));
+        ui.Harness.Step();
+        stick.gameObject.SetActive(true);
+        ui.Harness.Step();
+        Assert.False(stick.isHeld);
+
+        ui.Harness.PointerUp();
+        ui.Harness.Step();
+        stick.gameObject.SetActive(false);
+        ui.Harness.Step();
+        ui.Harness.PointerDown(new Vector2(5f, 950f));
+        ui.Harness.Step();
+        stick.gameObject.SetActive(true);
+        ui.Harness.Step();
+        Assert.False(stick.isHeld);
+    }
 }
