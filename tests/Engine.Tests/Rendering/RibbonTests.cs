@@ -39,6 +39,32 @@ public sealed class RibbonTests : IDisposable
         return trail;
     }
 
+    [Theory]
+    [InlineData(2.5f, false)]
+    [InlineData(40f, true)]
+    public void A_jump_longer_than_the_longest_segment_starts_a_fresh_trail(float jump, bool fresh)
+    {
+        var trail = Trail(t =>
+        {
+            t.time = 5f;
+            t.minVertexDistance = 0.1f;
+            t.maxSegmentLength = 3f;
+        });
+        for (int i = 0; i < 10; i++)
+        {
+            trail.transform.position += new Vector3(0.5f, 0f, 0f);
+            _h.Step();
+        }
+        int before = trail.positionCount;
+        trail.transform.position += new Vector3(0f, jump, 0f);
+        _h.Step();
+
+        Assert.Equal(fresh ? 1 : before + 1, trail.positionCount);
+        Assert.True(trail.TryGetDrawData(out var mesh, out _) || fresh);
+        // No vertex of the drawn strip lies between the old trail and the far side of the jump.
+        if (fresh) Assert.All(mesh.vertices.Take(mesh.vertexCount), v => Assert.True(v.Y > jump - 1f, $"vertex at {v} joins across the jump"));
+    }
+
     [Fact]
     public void A_trail_lays_a_point_per_min_distance_and_forgets_points_older_than_its_time()
     {

@@ -6,7 +6,9 @@ namespace Skyfling.Engine.Rendering;
 /// A ribbon left behind its object as it moves, facing the main camera, drawn in world space.
 /// A point is laid every <see cref="minVertexDistance"/> metres (checked in LateUpdate, after the
 /// object moved) and fades out <see cref="time"/> seconds later. Becoming active starts a fresh
-/// trail, so a trail switched back on does not streak from where it was last seen.
+/// trail, so a trail switched back on does not streak from where it was last seen; so does a
+/// jump longer than <see cref="maxSegmentLength"/> in one frame (a teleport, a tumbling part
+/// whipping round), so no straight line is drawn across it.
 /// </summary>
 public sealed class TrailRenderer : Renderer
 {
@@ -35,6 +37,9 @@ public sealed class TrailRenderer : Renderer
 
     /// <summary>Metres the object moves before a new point is laid.</summary>
     public float minVertexDistance { get; set; } = 0.1f;
+
+    /// <summary>Metres the object may move in one frame and stay joined to its trail; 0 joins every move.</summary>
+    public float maxSegmentLength { get; set; }
 
     /// <summary>False stops laying points; the trail already laid fades out.</summary>
     public bool emitting { get; set; } = true;
@@ -74,6 +79,7 @@ public sealed class TrailRenderer : Renderer
         while (_count > 0 && now - _times[_first] >= time) Drop();
         if (!emitting) return;
         Vector3 here = transform.position;
+        if (_count > 0 && maxSegmentLength > 0f && Vector3.DistanceSquared(here, Newest) > maxSegmentLength * maxSegmentLength) Clear();
         if (_count == 0 || Vector3.DistanceSquared(here, Newest) >= minVertexDistance * minVertexDistance) Lay(here, now);
     }
 

@@ -111,6 +111,8 @@ internal sealed class PlaneKit
         ribbon.startWidth = 0.14f;
         ribbon.endWidth = 0f;
         ribbon.minVertexDistance = 0.3f;
+        // Past top speed at a slow frame; only a teleport or a tip whipping round the tumble moves more.
+        ribbon.maxSegmentLength = 3f;
         ribbon.colorGradient = Gradient.Between(Color.white.WithAlpha(0.7f), Color.white.WithAlpha(0f));
         _trails.Add(trail);
         if (left) refs.leftWing = wing;

@@ -4,7 +4,9 @@ using Skyfling.Engine.UI;
 /// <summary>
 /// The start scene's sequencer, on the object the consent component switches on once the ad
 /// SDK is ready: it switches the start-up objects on one by one, then loads the game scene
-/// behind a loading bar that fills smoothly and never completes before a minimum time.
+/// behind a loading bar that fills smoothly and never completes before a minimum time. The bar
+/// moves from the first frame: its first share follows the start-up steps, the rest the load's
+/// progress and the minimum time, whichever is behind, so it never sits still and never jumps.
 /// </summary>
 public sealed class GDPRHandler : Behaviour
 {
@@ -13,9 +15,6 @@ public sealed class GDPRHandler : Behaviour
 
     /// <summary>A load held back from activation stops at this progress.</summary>
     private const float HeldProgress = 0.9f;
-
-    /// <summary>The rate per second at which the bar closes the gap to its target.</summary>
-    private const float FillRate = 5f;
 
     /// <summary>Seconds the full bar shows before the game scene takes over.</summary>
     private const float FullBarHold = 0.2f;
@@ -28,6 +27,10 @@ public sealed class GDPRHandler : Behaviour
 
     /// <summary>Minimum loading time of the game scene, in seconds.</summary>
     public float sceneLoadingDelay = 2f;
+
+    private float _startupSeconds;
+    private float _startupElapsed;
+    private float _loadFraction;
 
     /// <summary>
     /// Loads <paramref name="sceneToLoad"/> in place of the loaded scenes, filling the bar, and lets
@@ -45,12 +48,9 @@ public sealed class GDPRHandler : Behaviour
             yield return Wait.EndOfFrame;
             float frame = Time.deltaTime;
             elapsed += frame;
-            float target = Mathf.Clamp01(load.progress / HeldProgress);
-            if (loadingBarImage)
-            {
-                float fill = loadingBarImage!.fillAmount;
-                loadingBarImage.fillAmount = fill + (target - fill) * Mathf.Clamp01(frame * FillRate);
-            }
+            float byTime = minLoadingTime > 0f ? elapsed / minLoadingTime : 1f;
+            _loadFraction = Mathf.Clamp01(MathF.Min(load.progress / HeldProgress, byTime));
+            ShowProgress();
             if (!load.allowSceneActivation && load.progress >= HeldProgress && elapsed >= minLoadingTime)
             {
                 if (loadingBarImage) loadingBarImage!.fillAmount = 1f;
@@ -60,7 +60,27 @@ public sealed class GDPRHandler : Behaviour
         }
     }
 
-    protected override void Start() => StartRoutine(StartUp());
+    protected override void Start()
+    {
+        _startupSeconds = (startupItems.Count + 1) * StartupStep;
+        StartRoutine(StartUp());
+    }
+
+    protected override void Update()
+    {
+        _startupElapsed += Time.deltaTime;
+        ShowProgress();
+    }
+
+    /// <summary>The start-up steps' share of the bar (their part of the whole expected wait), then the load's.</summary>
+    private void ShowProgress()
+    {
+        if (!loadingBarImage) return;
+        float startupShare = _startupSeconds / (_startupSeconds + MathF.Max(sceneLoadingDelay, StartupStep));
+        float progress = startupShare * Mathf.Clamp01(_startupElapsed / _startupSeconds) + (1f - startupShare) * _loadFraction;
+        // Never back, and full only when the scene may come.
+        loadingBarImage!.fillAmount = MathF.Max(loadingBarImage.fillAmount, MathF.Min(progress, 0.999f));
+    }
 
     private IEnumerator StartUp()
     {

@@ -26,14 +26,15 @@ public sealed class PlaneUpgradeData : DataAsset
 
     /// <summary>
     /// Reads the saved values, or the defaults when nothing is saved. Saved text that does not read
-    /// gives the defaults too, with a warning, and is left in the store until the next change.
+    /// gives the defaults too, with a warning (a first start only says so), and is left in the store until the next change.
     /// </summary>
     public void LoadValues()
     {
         if (!Prefs.HasKey(PreferenceStoreKey))
         {
             SetDefaults();
-            Log.Warning("No save data found; using default values.");
+            // A first start, not a fault.
+            Log.Info("No save data found; using default values.");
             return;
         }
         string saved = Prefs.GetString(PreferenceStoreKey);

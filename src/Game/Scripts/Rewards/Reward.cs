@@ -212,10 +212,11 @@ public sealed class Reward : Behaviour
         SetText(multiplier, MultiplierText(rewardMultiplier));
     }
 
-    /// <summary>Ends sampling; the wobble stops with its object upright.</summary>
+    /// <summary>Ends sampling; the pointer stops where it is (what it shows is what is paid) and the wobble stops with its object upright.</summary>
     public void StopPointerMovement()
     {
         pointerMoving = false;
+        pointerAnim?.DOKill();
         if (shake == null) return;
         shake.DOKill();
         shake.animatedTransform.rotation = Quaternion.Identity;

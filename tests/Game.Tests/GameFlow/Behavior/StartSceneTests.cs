@@ -108,25 +108,31 @@ public sealed class StartSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.1f, new[] { 0.5f, 0.75f, 0.875f })]
-    [InlineData(0.0625f, new[] { 0.3125f, 0.52734375f, 0.67504883f })]
-    [InlineData(0.2f, new[] { 1f, 1f, 1f })]
-    [InlineData(0.25f, new[] { 1f, 1f, 1f })]
-    public void The_bar_closes_the_gap_at_five_per_second_and_a_slow_frame_jumps_straight_to_the_target(float frameDelta, float[] fills)
+    [InlineData(0.1f, 1f, 3)]
+    [InlineData(1f / 60f, 1f, 0)]
+    [InlineData(0.05f, 5f, 2)]
+    public void The_bar_moves_from_the_first_frame_and_fills_evenly_until_the_scene_may_come(float frameDelta, float minLoadingTime, int items)
     {
-        Build(frameDelta, minLoadingTime: 30f);
-        StepToLoadStart();
-        Assert.True(Harness.StepUntil(() => _bar.fillAmount > 0f, 100));
+        Build(frameDelta, minLoadingTime, Enumerable.Range(0, items).Select(i => $"Item{i}").ToArray());
+        float expected = (items + 1) * 0.5f + minLoadingTime;
 
-        var seen = new List<float> { _bar.fillAmount };
-        for (int i = 1; i < fills.Length; i++)
+        var seen = new List<float>();
+        while (_activatedAt == null && seen.Count < 2000)
         {
             Harness.Step();
             seen.Add(_bar.fillAmount);
         }
 
-        Assert.Equal(fills, seen, (a, b) => MathF.Abs(a - b) < 1e-5f);
-        Assert.Null(_activatedAt);
+        Assert.True(seen[0] > 0f, "The bar sits empty on the first frame.");
+        int full = seen.IndexOf(1f);
+        Assert.InRange(full, 0, seen.Count - 1);
+        // No step much larger than an even fill over the expected wait would take, and never back.
+        float evenStep = frameDelta / expected;
+        for (int i = 1; i <= full; i++)
+        {
+            Assert.True(seen[i] >= seen[i - 1], $"The bar went back at frame {i}.");
+            Assert.True(seen[i] - seen[i - 1] <= evenStep * 3f + 0.002f, $"The bar jumped from {seen[i - 1]} to {seen[i]} at frame {i}.");
+        }
     }
 
     [Fact]
@@ -137,7 +143,8 @@ public sealed class StartSceneTests : IDisposable
 
         Harness.StepSeconds(4.5f);
 
-        Assert.True(_bar.fillAmount > 0.99f);
+        // Nine tenths of the minimum gone: most of the bar, not all of it.
+        Assert.InRange(_bar.fillAmount, 0.85f, 0.95f);
         Assert.Null(_activatedAt);
         Assert.True(Harness.StepUntil(() => _activatedAt != null, 100));
         // Full at the 40th summed frame (4.875 s after the load began, its own frame counted), then two frames at a full bar.

@@ -12,12 +12,14 @@ public sealed class PlaneUpgradeDataTests : IDisposable
         [d.slingshotForce, d.planeRotation, d.horizontalTilt, d.verticalTilt, d.yRotationThreshold, d.incomeMultiplier];
 
     [Fact]
-    public void A_fresh_install_reads_the_defaults_warns_and_saves_nothing()
+    public void A_fresh_install_reads_the_defaults_says_so_without_a_warning_and_saves_nothing()
     {
         var data = Load();
 
         Assert.Equal([56f, 48f, 12f, 0f, 0.08f, 1f], Values(data));
-        Assert.Contains((LogLevel.Warning, "No save data found; using default values."), _sandbox.Harness.Log.Entries);
+        // A first start is normal: the line is information, not a warning.
+        Assert.Contains((LogLevel.Info, "No save data found; using default values."), _sandbox.Harness.Log.Entries);
+        Assert.DoesNotContain(_sandbox.Harness.Log.Entries, e => e.Level == LogLevel.Warning);
         Assert.False(Prefs.HasKey(PlaneUpgradeData.PreferenceStoreKey));
     }
 

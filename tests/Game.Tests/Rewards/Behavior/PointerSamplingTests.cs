@@ -53,6 +53,8 @@ public sealed class PointerSamplingTests : IDisposable
         Assert.False(_fixture.Reward.pointerMoving);
         Assert.False(shake.isPlaying);
         Assert.Equal(Quaternion.Identity, shake.animatedTransform.rotation);
+        // What the player sees is what is paid: the pointer stops where the sample was taken.
+        Assert.False(_fixture.Reward.pointerAnim!.isPlaying);
 
         _fixture.SetPointer(250f);
         _fixture.Harness.StepSeconds(5f);
