@@ -3,9 +3,7 @@ namespace Content.Planes;
 /// <summary>The plane templates "Planes/Plane_1" … "Planes/Plane_3"; each load builds a fresh plane at stage 0.</summary>
 public static class PlaneTemplates
 {
-    public const string PathPrefix = "Planes/Plane_";
-
-    public static string PathOf(int planeNumber) => PathPrefix + planeNumber;
+    public static string PathOf(int planeNumber) => PlaneManager.TemplatePath(planeNumber);
 
     /// <summary>
     /// Registers the three templates. <paramref name="wire"/> runs on every fresh copy before it

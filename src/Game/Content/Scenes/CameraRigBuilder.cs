@@ -20,10 +20,10 @@ public static class CameraRigBuilder
     /// <summary>Seconds a change of shot takes.</summary>
     public const float BlendSeconds = 1.2f;
 
-    public static void Build(WorldRefs world, Transform plane)
+    /// <summary>Builds the rig; returns the shots that follow the plane, for the plane links to point at the current plane.</summary>
+    public static IReadOnlyList<VirtualCamera> Build(WorldRefs world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        ArgumentNullException.ThrowIfNull(plane);
         var rig = new GameObject("Cameras");
 
         var main = new GameObject("Main Camera", rig.transform) { tag = "MainCamera" };
@@ -39,10 +39,10 @@ public static class CameraRigBuilder
         var slingshot = FixedShot("SlingshotVC", world.slingshotShot, SlingshotFieldOfView, rig.transform);
         slingshot.gameObject.SetActive(false);
 
-        var follow = ChaseShot("FollowVC", plane, WorldLayout.FollowOffset, rig.transform);
+        var follow = ChaseShot("FollowVC", WorldLayout.FollowOffset, rig.transform);
         follow.lookAheadTime = 0.25f;
         follow.gameObject.AddComponent<AdjustCameraForAspect>();
-        var endOfRun = ChaseShot("EndOfRunVC", plane, WorldLayout.EndOfRunOffset, rig.transform);
+        var endOfRun = ChaseShot("EndOfRunVC", WorldLayout.EndOfRunOffset, rig.transform);
         endOfRun.positionDamping = 1.2f;
         endOfRun.fieldOfView = FieldOfView;
 
@@ -53,6 +53,7 @@ public static class CameraRigBuilder
         var lastShots = rig.AddComponent<ChangeCamTarget>();
         lastShots.virtualCamera = follow;
         lastShots.virtualCamera2 = endOfRun;
+        return [follow, endOfRun];
     }
 
     /// <summary>
@@ -77,13 +78,11 @@ public static class CameraRigBuilder
         return shot;
     }
 
-    /// <summary>A shot that keeps <paramref name="offset"/> (world axes) from the plane and looks at it; switched off.</summary>
-    private static VirtualCamera ChaseShot(string name, Transform plane, Vector3 offset, Transform parent)
+    /// <summary>A shot that keeps <paramref name="offset"/> (world axes) from the plane and looks at it (once pointed at it); switched off.</summary>
+    private static VirtualCamera ChaseShot(string name, Vector3 offset, Transform parent)
     {
         var go = new GameObject(name, parent);
         var shot = go.AddComponent<VirtualCamera>();
-        shot.Follow = plane;
-        shot.LookAt = plane;
         shot.followOffset = offset;
         shot.lookAtOffset = new Vector3(0f, 0.6f, 0f);
         shot.positionDamping = 0.45f;

@@ -2,8 +2,8 @@ using Content.Planes;
 using Content.World;
 
 /// <summary>
-/// The game scene "Gameplay", wired the way its scene file would be: the world, the chosen plane
-/// resting in the slingshot, the slingshot's launch component and drag handle (which starts
+/// The game scene "Gameplay", wired the way its scene file would be: the world, the plane manager
+/// (the plane panel builds the chosen plane in the slingshot), the slingshot's launch component and drag handle (which starts
 /// switched off: the game manager switches it on with the gameplay phase), the game manager,
 /// the plane manager, the cameras, the UI with its speedometer, the end-of-run props and the
 /// effect pools. The scene starts as the main menu.
@@ -14,16 +14,11 @@ public static class GameplaySceneBuilder
     {
         ArgumentNullException.ThrowIfNull(assets);
         var world = WorldBuilder.Build();
-        var plane = PlacePlane(world);
-        var controller = plane.GetComponent<PlaneController>()!;
-        var body = plane.GetComponent<Rigidbody>()!;
-        var flagFinder = plane.GetComponentInChildren<FlagHandling>(includeInactive: true);
 
         var dragHandle = world.dragHandle.AddComponent<DragObject>();
         dragHandle.enabled = false;
         var slingshot = world.slingshotRoot.AddComponent<PlaneForceSystem>();
         slingshot.InitialPosition = world.initialPosition;
-        slingshot.planeObject = plane;
         slingshot.planeUpgradeData = assets.UpgradeValues;
         slingshot.dragObject = world.dragHandle;
         slingshot.smoothBackPosTime = assets.SmoothBackPosTime;
@@ -33,20 +28,23 @@ public static class GameplaySceneBuilder
 
         var game = new GameObject("GameManager").AddComponent<GameManager>();
         game.dragObject = dragHandle;
+        // The plane itself is built by the plane panel before the first frame, from the stored choice.
         var planes = new GameObject("PlaneManager").AddComponent<PlaneManager>();
-        planes.currentPlane = plane;
+        planes.PlaneParent = world.planeParent;
+        var links = planes.gameObject.AddComponent<CurrentPlaneLinks>();
+        links.slingshot = slingshot;
 
-        CameraRigBuilder.Build(world, plane.transform);
-        var ui = GameplayUiBuilder.Build(assets, new GameplayUiBindings(game, controller.OnPress_Booster, DragHint(world, slingshot), plane.GetComponent<PlanePowerUps>()));
-        controller.variableJoystick = ui.Controls.Joystick;
-        WireSpeedometer(ui.Speedometer, controller, body, world, assets);
+        links.planeShots.AddRange(CameraRigBuilder.Build(world));
+        var ui = GameplayUiBuilder.Build(assets, new GameplayUiBindings(game, links.OnPress_Booster, DragHint(world, slingshot), world.swapBurst));
+        links.joystick = ui.Controls.Joystick;
+        links.meter = WireSpeedometer(ui.Speedometer, world, assets);
 
         world.gameEnd.AddComponent<GameEnd>().reward = ui.Reward.gameObject;
         var marker = world.bestDistanceMarker.AddComponent<LastDistance>();
         marker.particle = world.bestDistanceParticle;
         marker.Distance = assets.BestDistance;
         marker.flagYPos = assets.BestGroundHeight;
-        marker.flagHandling = flagFinder;
+        links.bestDistanceMarker = marker;
 
         var pools = world.effectsRoot.gameObject.AddComponent<ParticlePoolManager>();
         pools.particleTemplate1 = Resources.Load(EffectTemplates.DustPuffPath);
@@ -55,24 +53,10 @@ public static class GameplaySceneBuilder
         pools.particleParent2 = world.effectsRoot;
     }
 
-    /// <summary>The plane the player chose, built from its template where the slingshot holds it.</summary>
-    private static GameObject PlacePlane(WorldRefs world)
-    {
-        int chosen = PreferenceHandler.PlaneType;
-        if (chosen is < 1 or > PlaneBuilder.PlaneCount)
-        {
-            Log.Warning($"The stored plane choice {chosen} is not a plane of the game; plane 1 flies instead.");
-            chosen = 1;
-        }
-        return EngineObject.Instantiate(Resources.Load(PlaneTemplates.PathOf(chosen)), world.planeParent);
-    }
-
     /// <summary>The speedometer's component goes on the in-flight UI, which stays on through the crash (the dial does not).</summary>
-    private static void WireSpeedometer(Speedometer speedometer, PlaneController controller, Rigidbody body, WorldRefs world, GameAssets assets)
+    private static MeterHandler WireSpeedometer(Speedometer speedometer, WorldRefs world, GameAssets assets)
     {
         var meter = speedometer.ReleasePlaneUI.AddComponent<MeterHandler>();
-        meter.planeController = controller;
-        meter.targetRB = body;
         meter.kmhText = speedometer.KmhText;
         meter.needlePivot = speedometer.NeedlePivot;
         meter.minAngle = SpeedometerBuilder.ZeroAngle;
@@ -81,6 +65,7 @@ public static class GameplaySceneBuilder
         meter.distanceDB = assets.BestDistance;
         meter.currentDistance = assets.CurrentDistance;
         meter.confettiParticle = world.confetti.gameObject;
+        return meter;
     }
 
     /// <summary>The handle at rest and pulled back to full stretch, as the slingshot shot shows them on this screen.</summary>

@@ -2,5 +2,5 @@
 /// <param name="GameManager">Its start and back operations take the play and back controls; the reward screen moves it to the end of the run.</param>
 /// <param name="OnBoost">The in-flight boost button.</param>
 /// <param name="DragHint">Where the drag handle shows in the slingshot shot.</param>
-/// <param name="Plane">The plane in the slingshot: the plane upgrade button shows its level and hears its upgrades.</param>
-public sealed record GameplayUiBindings(GameManager GameManager, Action OnBoost, DragHintPlacement DragHint, PlanePowerUps? Plane);
+/// <param name="SwapBurst">The world's burst at the resting plane, restarted on every plane change.</param>
+public sealed record GameplayUiBindings(GameManager GameManager, Action OnBoost, DragHintPlacement DragHint, GameObject SwapBurst);

@@ -27,8 +27,8 @@ public static class GameplayUiBuilder
         var controls = FlightControlsBuilder.Build(root);
         var coins = CoinCounterBuilder.Build(root);
         var (mainMenu, upgradeDock) = MainMenuBuilder.Build(root, game.StartGame);
-        var upgrades = UpgradeButtonsBuilder.Build(upgradeDock, assets.Powerups, assets.Wallet, assets.UpgradeValues, coins, bindings.Plane?.planeUpgradeRef);
-        upgrades.Plane.onUIUpdate = bindings.Plane?.onPlaneUIUpdate;
+        var upgrades = UpgradeButtonsBuilder.Build(upgradeDock, assets.Powerups, assets.Wallet, assets.UpgradeValues, coins);
+        var planePanel = PlanePanelBuilder.Build(mainMenu.transform, assets, upgrades.Plane, bindings.SwapBurst);
         // Drawn over the panels below them, so they stay pressable.
         hud.BackButton.transform.SetAsLastSibling();
         hud.BoosterButton.transform.SetAsLastSibling();
@@ -47,6 +47,7 @@ public static class GameplayUiBuilder
         ui.noInternetPanel = noInternet;
         ui.releasePlaneUI = speedometer.ReleasePlaneUI;
         ui.mainmenu = mainMenu;
+        ui.planeSwap = planePanel.showPlaneBtn;
         ui.meter = speedometer.Dial;
         ui.noAds = noVideo;
         ui.reward = reward.gameObject;

@@ -81,6 +81,10 @@ public static class UIKit
         return button;
     }
 
+    /// <summary>A rounded bar of <paramref name="size"/> at <paramref name="position"/>, turned by <paramref name="angle"/> degrees; touches pass through it.</summary>
+    public static void Bar(string name, Transform parent, Vector2 position, Vector2 size, float angle, Color color) =>
+        Card(name, parent, size, color, position).transform.localRotation = Quaternion.Euler(0f, 0f, angle);
+
     /// <summary>A round button of <paramref name="diameter"/> with <paramref name="icon"/> in it, turned by <paramref name="iconAngle"/> degrees.</summary>
     public static Button IconButton(string name, Transform parent, Sprite icon, float diameter, Color color, float iconAngle = 0f)
     {

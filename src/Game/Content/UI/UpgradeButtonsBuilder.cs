@@ -39,18 +39,9 @@ public static class UpgradeButtonsBuilder
     private static readonly Color IncomeFace = Color.FromHex("#43A047");
     private static readonly Color Band = new(0f, 0f, 0f, 0.22f);
     private static readonly Color WellColor = new(1f, 1f, 1f, 0.16f);
-    private static readonly Color Glass = Color.FromHex("#9BE3FF");
 
     /// <summary>Coins per row of each income stage's pile, the bottom row first.</summary>
     private static readonly int[][] PileRows = [[1], [2], [2, 1], [3, 1], [3, 2], [3, 2, 1], [4, 2, 1]];
-
-    /// <summary>Top-down plane pictures: body, wings, span, chord, body width and length (reference pixels).</summary>
-    private static readonly (string Body, string Wings, float Span, float Chord, float Width, float Length)[] PlaneLooks =
-    [
-        ("#FFC83A", "#F5A623", 180f, 34f, 34f, 112f),
-        ("#F4F7FB", "#12BFA3", 204f, 20f, 24f, 122f),
-        ("#8FAE55", "#6F8A3C", 190f, 42f, 46f, 114f),
-    ];
 
     private static readonly Lazy<Sprite> GreenSegment = new(() => Tinted(SpriteFactory.roundedPanel, Color.FromHex("#76FF03"), "GreenBlock"));
     private static readonly Lazy<Sprite> GraySegment = new(() => Tinted(SpriteFactory.roundedPanel, new Color(0.2f, 0.22f, 0.28f, 0.75f), "GrayBlock"));
@@ -90,7 +81,7 @@ public static class UpgradeButtonsBuilder
         var plane = Card<PowerupsUIHandler>(PlaneButtonName, row, 0f, "PLANE", PlaneFace, wallet, system.PlaneUpgradeClicked);
         plane.powerupMeta = currentPlane;
         var well = Well(plane.transform);
-        plane.thumbnails = PlaneLooks.Select((look, i) => PlanePicture($"Plane{i + 1}", well, look, shown: i == 0)).ToArray();
+        plane.thumbnails = Enumerable.Range(1, PlanePictures.PlaneCount).Select(n => PlanePictures.Draw($"Plane{n}", well, n, shown: n == 1)).ToArray();
 
         var income = Card<IncomeUiHandler>(IncomeButtonName, row, CardSpacing, "INCOME", IncomeFace, wallet, system.OnIncomeMultiplierClicked);
         income.powerupMeta = definitions.IncomeMultiplier;
@@ -194,32 +185,14 @@ public static class UpgradeButtonsBuilder
     {
         var wood = Color.FromHex("#8D5A3B");
         var band = Color.FromHex("#D84315");
-        Bar("Stem", well, new Vector2(0f, -34f), new Vector2(24f, 70f), 0f, wood);
-        Bar("LeftArm", well, new Vector2(-24f, 20f), new Vector2(22f, 66f), 28f, wood);
-        Bar("RightArm", well, new Vector2(24f, 20f), new Vector2(22f, 66f), -28f, wood);
+        UIKit.Bar("Stem", well, new Vector2(0f, -34f), new Vector2(24f, 70f), 0f, wood);
+        UIKit.Bar("LeftArm", well, new Vector2(-24f, 20f), new Vector2(22f, 66f), 28f, wood);
+        UIKit.Bar("RightArm", well, new Vector2(24f, 20f), new Vector2(22f, 66f), -28f, wood);
         // From each arm's tip down to the pouch.
-        Bar("LeftBand", well, new Vector2(-20f, 34f), new Vector2(8f, 50f), 52f, band);
-        Bar("RightBand", well, new Vector2(20f, 34f), new Vector2(8f, 50f), -52f, band);
-        Bar("Pouch", well, new Vector2(0f, 18f), new Vector2(30f, 20f), 0f, Color.FromHex("#4E342E"));
+        UIKit.Bar("LeftBand", well, new Vector2(-20f, 34f), new Vector2(8f, 50f), 52f, band);
+        UIKit.Bar("RightBand", well, new Vector2(20f, 34f), new Vector2(8f, 50f), -52f, band);
+        UIKit.Bar("Pouch", well, new Vector2(0f, 18f), new Vector2(30f, 20f), 0f, Color.FromHex("#4E342E"));
     }
-
-    /// <summary>A plane seen from above, nose up, as one of the plane card's thumbnails.</summary>
-    private static GameObject PlanePicture(string name, Transform well, (string Body, string Wings, float Span, float Chord, float Width, float Length) look, bool shown)
-    {
-        var root = UIFactory.CreateRect(name, well, new Vector2(220f, 140f));
-        root.localRotation = Quaternion.Euler(0f, 0f, -18f);
-        var body = Color.FromHex(look.Body);
-        var wings = Color.FromHex(look.Wings);
-        Bar("Wings", root, new Vector2(0f, 10f), new Vector2(look.Span, look.Chord), 0f, wings);
-        Bar("Tail", root, new Vector2(0f, 14f - look.Length / 2f), new Vector2(look.Span * 0.38f, 18f), 0f, wings);
-        Bar("Body", root, Vector2.Zero, new Vector2(look.Width, look.Length), 0f, body);
-        UIKit.Picture("Glass", root, SpriteFactory.circle, new Vector2(look.Width * 0.62f), new Vector2(0f, look.Length * 0.22f), Glass);
-        root.gameObject.SetActive(shown);
-        return root.gameObject;
-    }
-
-    private static void Bar(string name, Transform parent, Vector2 position, Vector2 size, float angle, Color color) =>
-        UIKit.Card(name, parent, size, color, position).transform.localRotation = Quaternion.Euler(0f, 0f, angle);
 
     /// <summary>A pile of coins that flies from the counter into the card's coin; returns its player and the landing point.</summary>
     private static (CurrencyAnimationHandler, Transform) FlyIn(Transform row, PowerupsUIHandler card, Text? coinCounter)

@@ -84,8 +84,16 @@ public sealed class PlaneForceSystem : Behaviour
     protected override void Start()
     {
         dragObjectScript ??= dragObject?.GetComponent<DragObject>();
-        currentPlane = planeObject;
-        if (currentPlane != null) planeCurrentPosition = currentPlane.transform.position;
+        if (planeObject != null) HoldPlane(planeObject);
+    }
+
+    /// <summary>Takes <paramref name="plane"/> as the plane in the slingshot, resting where it is now (a plane change in the menu).</summary>
+    public void HoldPlane(GameObject plane)
+    {
+        planeObject = plane;
+        currentPlane = plane;
+        planeRB = null;
+        planeCurrentPosition = plane.transform.position;
     }
 
     protected override void Update()
