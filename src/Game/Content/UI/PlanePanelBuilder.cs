@@ -49,14 +49,14 @@ public static class PlanePanelBuilder
         var dim = panel.gameObject.AddComponent<Image>();
         dim.color = new Color(0f, 0f, 0f, 0.55f);
         float listHeight = Planes.Length * RowHeight + (Planes.Length - 1) * RowGap;
-        var card = UIKit.Card("Card", panel, new Vector2(960f, listHeight + 330f), UIKit.PanelColor, Vector2.Zero);
-        var title = UIKit.Label("Title", card.transform, "HANGAR", 96, UIKit.Gold, new Vector2(700f, 130f), new Vector2(0f, listHeight / 2f + 85f), outline: 6f);
+        var card = UIKit.Card("Card", panel, new Vector2(960f, listHeight + 260f), UIKit.PanelColor, Vector2.Zero);
+        var title = UIKit.Label("Title", card.transform, "HANGAR", 96, UIKit.Gold, new Vector2(700f, 130f), new Vector2(0f, listHeight / 2f + 55f), outline: 6f);
         title.outlineColor = UIKit.GoldOutline;
         var back = UIKit.IconButton(BackButtonName, card.transform, SpriteFactory.arrow, 120f, UIKit.ButtonBlue, 90f);
-        back.rectTransform.anchoredPosition = new Vector2(-370f, listHeight / 2f + 85f);
+        back.rectTransform.anchoredPosition = new Vector2(-370f, listHeight / 2f + 55f);
 
         var list = UIFactory.CreateRect("List", card.transform, new Vector2(900f, listHeight));
-        list.anchoredPosition = new Vector2(0f, -40f);
+        list.anchoredPosition = new Vector2(0f, -50f);
         var handler = holder.gameObject.AddComponent<PlaneSwapHandler>();
         var selects = new GameObject[Planes.Length];
         var marks = new GameObject[Planes.Length];
