@@ -1,13 +1,20 @@
+using System.Text;
+
 namespace Skyfling.Engine;
 
 /// <summary>
-/// The engine's log: console and <c>&lt;data&gt;/logs/skyfling.log</c>. Debug lines reach the file only.
+/// The engine's log: console and <c>&lt;data&gt;/logs/skyfling.log</c>. Debug lines reach the file
+/// only. The file rotates at <see cref="MaxFileBytes"/>; when it cannot be written the log says so
+/// once on the console and goes on there, never stopping the game.
 /// </summary>
 public static class Log
 {
+    /// <summary>Size at which the log file is renamed to <c>skyfling.log.1</c> and started afresh.</summary>
+    public const long DefaultMaxFileBytes = 8L << 20;
+
     private static readonly object Gate = new();
     private static readonly List<LogCapture> Captures = new();
-    private static StreamWriter? _file;
+    private static AppendOnlyFile? _file;
 
     /// <summary>Whether lines are echoed to the console (off in tests and benchmarks).</summary>
     public static bool ConsoleEnabled { get; set; } = true;
@@ -20,17 +27,20 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    /// <summary>Starts writing to <paramref name="path"/> (appending); the folder is created.</summary>
-    public static void OpenFile(string path)
+    /// <summary>
+    /// Starts writing to <paramref name="path"/> (appending); the folder is created. A path that is
+    /// not a regular file, or cannot be written, is said once on the console and the log stays there.
+    /// </summary>
+    /// <returns>Whether the file is open.</returns>
+    public static bool OpenFile(string path, long maxBytes = DefaultMaxFileBytes)
     {
         lock (Gate)
         {
             _file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
-            {
-                AutoFlush = true,
-            };
+            _file = new AppendOnlyFile(path, maxBytes);
+            if (_file.Open()) return true;
+            DropFile();
+            return false;
         }
     }
 
@@ -60,11 +70,19 @@ public static class Log
         lock (Gate)
         {
             foreach (var capture in Captures) capture.Add(level, message);
-            if (_file != null) _file.WriteLine($"{Prefix(level)} {message}");
+            if (_file != null && !_file.Append(Encoding.UTF8.GetBytes($"{Prefix(level)} {message}\n"))) DropFile();
             if (!ConsoleEnabled || level == LogLevel.Debug) return;
             var stream = level >= LogLevel.Warning ? Console.Error : Console.Out;
             stream.WriteLine($"{Prefix(level)} {message}");
         }
+    }
+
+    // Said on stderr whatever the console setting: the file was where the lines were meant to go.
+    private static void DropFile()
+    {
+        Console.Error.WriteLine($"{Prefix(LogLevel.Warning)} The log file {_file!.Problem}; the log goes to the console only.");
+        _file.Dispose();
+        _file = null;
     }
 
     private static string Prefix(LogLevel level) => level switch

@@ -35,8 +35,13 @@ internal static class PreferenceFile
         writer.WriteEndObject();
     }
 
-    /// <exception cref="InvalidDataException">The bytes are not JSON or not of this shape.</exception>
-    public static PreferenceValues Parse(byte[] bytes)
+    /// <summary>
+    /// Reads every entry that reads; each one that does not is left out and described in
+    /// <see cref="PreferenceFileContents.Problems"/>, so one bad entry costs only itself.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are not JSON or not of this shape at the top.</exception>
+    /// <exception cref="NewerPreferenceFileException">A newer program wrote the file.</exception>
+    public static PreferenceFileContents Parse(byte[] bytes)
     {
         try
         {
@@ -75,37 +80,98 @@ internal static class PreferenceFile
         writer.WriteEndObject();
     }
 
-    private static PreferenceValues ReadRoot(JsonElement root)
+    private static PreferenceFileContents ReadRoot(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("the top level is not an object");
-        if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var number) || number != Version)
-            throw new InvalidDataException($"\"version\" is not {Version}");
+        if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var number) || number < 1)
+            throw new InvalidDataException("\"version\" is not a file version");
+        if (number > Version) throw new NewerPreferenceFileException(number, Version);
         if (!root.TryGetProperty("values", out var entries) || entries.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("\"values\" is not an object");
 
         var values = new PreferenceValues();
+        var problems = new List<string>();
         foreach (var entry in entries.EnumerateObject())
-            values.Set(entry.Name, ReadValue(entry.Value)
-                ?? throw new InvalidDataException($"the entry \"{entry.Name}\" is not a typed value"));
-        return values;
+        {
+            if (!TryName(entry, out var name))
+                problems.Add("an entry whose name is not valid Unicode");
+            else if (ReadValue(entry.Value, out var problem) is { } value)
+                values.Set(name, value);
+            else
+                problems.Add($"\"{name}\" {problem}");
+        }
+        return new PreferenceFileContents(values, problems);
     }
 
-    private static PreferenceValue? ReadValue(JsonElement entry)
+    private static bool TryName(JsonProperty entry, out string name)
     {
+        try
+        {
+            name = entry.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            // A lone surrogate such as \ud800 parses as JSON but is no text.
+            name = "";
+            return false;
+        }
+    }
+
+    private static PreferenceValue? ReadValue(JsonElement entry, out string problem)
+    {
+        problem = "is not a typed value";
         if (entry.ValueKind != JsonValueKind.Object
             || !entry.TryGetProperty("type", out var type)
             || !entry.TryGetProperty("value", out var value))
             return null;
 
-        return (type.ValueKind == JsonValueKind.String ? type.GetString() : null, value.ValueKind) switch
+        var typeName = type.ValueKind == JsonValueKind.String ? Text(type) : null;
+        problem = typeName is IntType or FloatType or StringType
+            ? $"does not hold {(typeName == IntType ? "an" : "a")} {typeName} ({Describe(value)})"
+            : "has an unknown type";
+        return (typeName, value.ValueKind) switch
         {
             (IntType, JsonValueKind.Number) => value.TryGetInt32(out var i) ? PreferenceValue.Of(i) : null,
-            (FloatType, JsonValueKind.Number) => value.TryGetSingle(out var f) ? PreferenceValue.Of(f) : null,
-            (FloatType, JsonValueKind.String) => ParseNonFinite(value.GetString()),
-            (StringType, JsonValueKind.String) => PreferenceValue.Of(value.GetString()!),
+            (FloatType, JsonValueKind.Number) => value.TryGetSingle(out var f) && float.IsFinite(f) ? PreferenceValue.Of(f) : null,
+            (FloatType, JsonValueKind.String) => ParseNonFinite(Text(value)),
+            (StringType, JsonValueKind.String) => Text(value) is { } text ? PreferenceValue.Of(text) : Invalid(out problem),
             _ => null,
         };
+    }
+
+    private static PreferenceValue? Invalid(out string problem)
+    {
+        problem = "holds text that is not valid Unicode";
+        return null;
+    }
+
+    /// <summary>The string, or null when it is not valid Unicode (a lone surrogate).</summary>
+    private static string? Text(JsonElement element)
+    {
+        try
+        {
+            return element.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static string Describe(JsonElement value)
+    {
+        var raw = value.ValueKind switch
+        {
+            JsonValueKind.Object => "an object",
+            JsonValueKind.Array => "a list",
+            JsonValueKind.String => "a text",
+            JsonValueKind.True or JsonValueKind.False => "a yes/no",
+            JsonValueKind.Null => "null",
+            _ => value.GetRawText(),
+        };
+        return raw.Length > 40 ? raw[..40] + "…" : raw;
     }
 
     private static PreferenceValue? ParseNonFinite(string? text) => text switch

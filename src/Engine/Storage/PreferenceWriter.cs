@@ -6,7 +6,8 @@ namespace Skyfling.Engine;
 /// The one background thread that puts saved snapshots on disk, so that a save costs the main loop
 /// neither disk time nor allocation. Started by the first save; what was handed over is written
 /// before a normal process exit. Each write replaces the file atomically: a temp file in the same
-/// directory, flushed to the device, then renamed, so a kill at any moment leaves a whole file.
+/// directory, flushed to the device, then renamed, and the directory flushed so that the rename
+/// itself survives a power cut; a kill at any moment leaves a whole file.
 /// </summary>
 internal static class PreferenceWriter
 {
@@ -22,6 +23,15 @@ internal static class PreferenceWriter
     private static ArrayBufferWriter<byte> _writing = new();
     private static PreferenceSaveSlot? _current;
     private static Thread? _thread;
+    private static long _directorySyncs;
+
+    /// <summary>Opens the temp file a snapshot is written to (a test puts a full disk here).</summary>
+    internal static Func<string, Stream> OpenTemp { get; set; } = DefaultOpenTemp;
+
+    /// <summary>How many renames had their directory flushed to the device.</summary>
+    internal static long DirectorySyncs => Interlocked.Read(ref _directorySyncs);
+
+    internal static Stream DefaultOpenTemp(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
 
     /// <summary>
     /// Queues <paramref name="snapshot"/> (whole file bytes) for <paramref name="slot"/>, replacing
@@ -119,19 +129,35 @@ internal static class PreferenceWriter
     {
         try
         {
-            using (var stream = new FileStream(slot.TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = OpenTemp(slot.TempPath))
             {
                 stream.Write(snapshot.WrittenSpan);
-                stream.Flush(flushToDisk: true);
+                if (stream is FileStream file) file.Flush(flushToDisk: true);
+                else stream.Flush();
             }
             File.Move(slot.TempPath, slot.FilePath, overwrite: true);
-            return null;
         }
         catch (Exception e)
         {
             // Disk full, no permission, the folder gone: the store says so on the main thread and saves
-            // again; nothing here may take the process down.
+            // again; nothing here may take the process down. A half-written temp file only takes space.
+            TryDelete(slot.TempPath);
             return e;
+        }
+        if (OperatingSystem.IsLinux() && NativeFiles.SyncDirectory(Path.GetDirectoryName(slot.FilePath)!) == 0)
+            Interlocked.Increment(ref _directorySyncs);
+        return null;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (RegularFile.Problem(path) == null) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next write replaces it anyway.
         }
     }
 }

@@ -12,6 +12,13 @@ public static class Prefs
     public static PreferenceStore Current =>
         _current ?? throw new InvalidOperationException("No preference store is in use; call Prefs.Use(store) at start-up.");
 
+    /// <summary>The current store, when one is in use.</summary>
+    public static bool TryCurrent([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out PreferenceStore? store)
+    {
+        store = _current;
+        return store != null;
+    }
+
     /// <summary>
     /// Makes <paramref name="store"/> the current store; <c>null</c> detaches it. The store let go of
     /// has its saves written before this returns (so its folder may be removed then); changes it was
@@ -41,6 +48,10 @@ public static class Prefs
     public static void DeleteKey(string key) => Current.DeleteKey(key);
 
     public static void DeleteAll() => Current.DeleteAll();
+
+    /// <inheritdoc cref="PreferenceStore.BeginBatch"/>
+    /// <example><c>using (Prefs.Batch()) { wallet.DeductPrice(cost, placement); powerup.Upgrade(parts); }</c></example>
+    public static PreferenceBatch Batch() => Current.BeginBatch();
 
     /// <inheritdoc cref="PreferenceStore.Save"/>
     public static void Save() => Current.Save();

@@ -8,25 +8,28 @@ namespace Skyfling.Services;
 /// An append-only file of one JSON object per line: <c>{"seq":…,"time":…,"kind":…, fields…}</c>.
 /// <c>seq</c> counts the lines this process wrote, from 1; <c>time</c> is the engine's unscaled
 /// time in seconds. Every line is flushed as it is written, so a killed process keeps all it
-/// reported. The file opens on the first line. When it cannot be written the sink says so once
-/// in the log and drops later lines; the game goes on.
+/// reported. The file opens on the first line and rotates to <c>&lt;path&gt;.1</c> at
+/// <paramref name="maxBytes"/>. When it cannot be written (full disk, not a regular file) the sink
+/// says so once in the log and drops later lines; the game goes on.
 /// </summary>
 public sealed class JsonlSink : IDisposable
 {
+    /// <summary>Size at which a sink's file is rotated.</summary>
+    public const long DefaultMaxBytes = 16L << 20;
+
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly ArrayBufferWriter<byte> _buffer = new();
-    private FileStream? _file;
+    private readonly AppendOnlyFile _file;
     private bool _broken;
     private bool _disposed;
 
-    public JsonlSink(string path)
+    public JsonlSink(string path, long maxBytes = DefaultMaxBytes)
     {
-        ArgumentException.ThrowIfNullOrEmpty(path);
-        Path = System.IO.Path.GetFullPath(path);
+        _file = new AppendOnlyFile(path, maxBytes);
     }
 
-    public string Path { get; }
+    public string Path => _file.Path;
 
     /// <summary>Lines written so far; the next line's <c>seq</c> is one more.</summary>
     public long Count { get; private set; }
@@ -46,31 +49,19 @@ public sealed class JsonlSink : IDisposable
             fields(json);
             json.WriteEndObject();
         }
-        try
+        _buffer.Write("\n"u8);
+        if (_file.Append(_buffer.WrittenSpan))
         {
-            var file = _file ??= Open();
-            file.Write(_buffer.WrittenSpan);
-            file.WriteByte((byte)'\n');
-            file.Flush();
             Count++;
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _broken = true;
-            Log.Error($"Cannot write {Path}: {e.Message}. Later lines of this file are dropped.");
-        }
+        _broken = true;
+        Log.Error($"{_file.Problem}; later lines of this file are dropped, and the game goes on.");
     }
 
     public void Dispose()
     {
         _disposed = true;
-        _file?.Dispose();
-        _file = null;
-    }
-
-    private FileStream Open()
-    {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        _file.Dispose();
     }
 }

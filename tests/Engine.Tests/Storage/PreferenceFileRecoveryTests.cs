@@ -10,6 +10,7 @@ public sealed class PreferenceFileRecoveryTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
+    /// <summary>Files that are not preferences at all; a file with some bad entries is read entry by entry (<see cref="PreferenceEntryRecoveryTests"/>).</summary>
     public static TheoryData<string, byte[]> UnreadableFiles => new()
     {
         { "garbage bytes", [0xFF, 0xFE, 0x00, 0x13, 0x37, 0x80, 0xC3] },
@@ -17,13 +18,8 @@ public sealed class PreferenceFileRecoveryTests : IDisposable
         { "truncated", Utf8($"{{\"version\":1,\"values\":{{{CoinsEntry},\"Name\":{{\"type\":\"str") },
         { "array at the top", Utf8($"[{{\"version\":1,\"values\":{{{CoinsEntry}}}}}]") },
         { "no version", Utf8($"{{\"values\":{{{CoinsEntry}}}}}") },
-        { "newer version", Utf8($"{{\"version\":2,\"values\":{{{CoinsEntry}}}}}") },
+        { "version zero", Utf8($"{{\"version\":0,\"values\":{{{CoinsEntry}}}}}") },
         { "values not an object", Utf8("{\"version\":1,\"values\":[5]}") },
-        { "untyped entry", Utf8($"{{\"version\":1,\"values\":{{{CoinsEntry},\"Name\":\"Ace\"}}}}") },
-        { "unknown type", Utf8($"{{\"version\":1,\"values\":{{{CoinsEntry},\"On\":{{\"type\":\"bool\",\"value\":true}}}}}}") },
-        { "int given as text", Utf8($"{{\"version\":1,\"values\":{{{CoinsEntry},\"Gems\":{{\"type\":\"int\",\"value\":\"5\"}}}}}}") },
-        { "int with a fraction", Utf8($"{{\"version\":1,\"values\":{{{CoinsEntry},\"Gems\":{{\"type\":\"int\",\"value\":1.5}}}}}}") },
-        { "float named oddly", Utf8($"{{\"version\":1,\"values\":{{{CoinsEntry},\"Volume\":{{\"type\":\"float\",\"value\":\"loud\"}}}}}}") },
     };
 
     [Theory]

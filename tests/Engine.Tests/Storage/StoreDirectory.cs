@@ -23,7 +23,7 @@ internal sealed class StoreDirectory : IDisposable
     public PreferenceStore Open() => PreferenceStore.Open(Path, () => Now);
 
     /// <summary>The values in the file as it is now, read without waiting for saves still being written.</summary>
-    public PreferenceValues ReadFile() => PreferenceFile.Parse(File.ReadAllBytes(PrefsPath));
+    public PreferenceValues ReadFile() => PreferenceFile.Parse(File.ReadAllBytes(PrefsPath)).Values;
 
     public void Dispose()
     {
