@@ -9,15 +9,22 @@
 // wait on a store in <held-directory> whose temp file is a named pipe, then saves <rounds> rounds
 // (never flushed), prints "saved" and returns while they are all still queued. The test drains
 // the pipe; the saves must still reach the disk before the process ends.
+//
+// StoreKillProbe <directory> --purchases [purchase|grant]: plays the game's own purchases and
+// reward grants (see PurchaseRounds) until killed, or with a fault point kills itself in the
+// middle of one purchase or grant.
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using Skyfling.Engine;
 
+if (args.Length is 2 or 3 && args[1] == "--purchases")
+    return PurchaseRounds.Run(args[0], args.Length == 3 ? args[2] : null);
+
 var exitAfter = args.Length == 4 && args[1] == "--exit-after" && int.TryParse(args[2], CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 0;
 if (args.Length != 1 && exitAfter == 0)
 {
-    Console.Error.WriteLine("usage: StoreKillProbe <directory> [--exit-after <rounds> <held-directory>]");
+    Console.Error.WriteLine("usage: StoreKillProbe <directory> [--exit-after <rounds> <held-directory> | --purchases [purchase|grant]]");
     return 2;
 }
 
@@ -56,4 +63,7 @@ internal static class Native
 {
     [DllImport("libc", SetLastError = true)]
     public static extern int mkfifo(byte[] path, uint mode);
+
+    [DllImport("libc", SetLastError = true)]
+    public static extern int kill(int pid, int signal);
 }

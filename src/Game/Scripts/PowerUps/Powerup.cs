@@ -23,10 +23,11 @@ public abstract class Powerup
 
     public CurrencyPlacement GetCurrencyPlacement() => powerupMeta.placement;
 
-    /// <summary>One level more, saved under the level key, then the effect of the new level.</summary>
+    /// <summary>One level more, saved under the level key, then the effect of the new level; both reach the disk as one save.</summary>
     /// <param name="rewardedPartsList">The visual stages, for the powerups that have any; may be null.</param>
     public void Upgrade(List<RewardedParts>? rewardedPartsList)
     {
+        using var batch = Prefs.Batch();
         powerupMeta.currentLevel++;
         powerupMeta.SaveLevel();
         ApplyUpgradeReward(rewardedPartsList);

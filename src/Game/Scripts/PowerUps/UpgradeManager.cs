@@ -29,10 +29,14 @@ public sealed class UpgradeManager
     public void PerformCurrencyUpgrade(Powerup powerup, EconomyManager economyManager, GameEventWithBool? updatePowerupUi, CurrencyAnimationHandler? currencyAnimationHandler,
         Vector3 spawnPoint, Vector3 targetPoint, List<RewardedParts>? rewardedPartsList, int upgradeCost)
     {
-        economyManager.DeductPrice(upgradeCost, powerup.GetCurrencyPlacement());
-        if (currencyAnimationHandler)
-            currencyAnimationHandler!.AnimateCurrency(CurrencyType.Coins, spawnPoint, targetPoint, upgradeCost, isDeduction: true, CurrencyAnimationType.Circular);
-        powerup.Upgrade(rewardedPartsList);
+        // Coins and level reach the disk as one save: a kill between them must not take the coins alone.
+        using (Prefs.Batch())
+        {
+            economyManager.DeductPrice(upgradeCost, powerup.GetCurrencyPlacement());
+            if (currencyAnimationHandler)
+                currencyAnimationHandler!.AnimateCurrency(CurrencyType.Coins, spawnPoint, targetPoint, upgradeCost, isDeduction: true, CurrencyAnimationType.Circular);
+            powerup.Upgrade(rewardedPartsList);
+        }
         updatePowerupUi?.Raise(true);
         PowerupsUIHandler.planeLevelUp?.Invoke(true);
         LogEvent(EventName(powerup, "UpgradeOnCurrency"));

@@ -35,6 +35,8 @@ public sealed class Reward : Behaviour
     private const string TapSound = "TapToPlay";
 
     private bool _granted;
+    // The SessionCount the run had before the grant counted it; -1 while not counted.
+    private int _countedSession = -1;
 
     /// <summary>The large coin figure; on the pointer panel it follows the sampled multiplier.</summary>
     public Text? coinsText;
@@ -235,8 +237,11 @@ public sealed class Reward : Behaviour
         PlaySound(TapSound);
         GAHandler.LogDesignEvent("RewardScreen:NextClicked");
         DisableUI();
-        if (economyManager != null) economyManager.AddPrice(BaseCoins, CurrencyPlacement.LevelReward, CoinCountSeconds);
-        else Log.Warning("The reward screen has no wallet; the run's coins are not granted.");
+        CountRunWith(() =>
+        {
+            if (economyManager != null) economyManager.AddPrice(BaseCoins, CurrencyPlacement.LevelReward, CoinCountSeconds);
+            else Log.Warning("The reward screen has no wallet; the run's coins are not granted.");
+        });
         AnimateCurrencyFrom(spawnType);
         StartRoutine(LoadMainMenu(NextReloadDelay));
     }
@@ -258,7 +263,7 @@ public sealed class Reward : Behaviour
     {
         if (!BeginGrant()) return;
         DisableUI();
-        CalculateAndAddReward(DoubleMultiplier, CurrencyPlacement.DoubleReward);
+        CountRunWith(() => CalculateAndAddReward(DoubleMultiplier, CurrencyPlacement.DoubleReward));
         AnimateCurrencyFrom(normalDoubleRewardPoint);
         StartRoutine(LoadMainMenu(AdRewardReloadDelay));
     }
@@ -269,7 +274,7 @@ public sealed class Reward : Behaviour
         if (!BeginGrant()) return;
         DisableUI();
         StopPointerMovement();
-        CalculateAndAddReward(rewardMultiplier, CurrencyPlacement.DoubleReward);
+        CountRunWith(() => CalculateAndAddReward(rewardMultiplier, CurrencyPlacement.DoubleReward));
         AnimateCurrencyFrom(spawnPoint);
         StartRoutine(LoadMainMenu(AdRewardReloadDelay));
     }
@@ -298,11 +303,19 @@ public sealed class Reward : Behaviour
         currencyAnimationHandler.AnimateCurrency(CurrencyType.Coins, startPosition, targetPoint.position, distance?.GetValue() ?? 0, true, CurrencyAnimationType.Circular);
     }
 
-    /// <summary>After <paramref name="delay"/> seconds of game time: reloads the active scene and counts the run.</summary>
+    /// <summary>
+    /// After <paramref name="delay"/> seconds of game time: reloads the active scene and counts the
+    /// run, unless its grant counted it already.
+    /// </summary>
     public IEnumerator LoadMainMenu(float delay)
     {
         yield return Wait.Seconds(delay);
         SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().buildIndex);
+        if (_countedSession >= 0)
+        {
+            GAHandler.DetailedLog("RewardCollected", _countedSession);
+            yield break;
+        }
         GAHandler.DetailedLog("RewardCollected");
         // Same frame as the load request: the new scene already sees the new count.
         PreferenceHandler.SessionCount += 1;
@@ -349,6 +362,8 @@ public sealed class Reward : Behaviour
         DisableUI();
         rewardAction();
     }
+
+    private void CountRunWith(Action grant) => _countedSession = RunCount.GrantAndCount(grant);
 
     private bool BeginGrant()
     {

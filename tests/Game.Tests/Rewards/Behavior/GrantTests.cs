@@ -39,8 +39,10 @@ public sealed class GrantTests : IDisposable
 
         Assert.Equal(300 + granted, _fixture.Wallet.totalPrice);
         Assert.True(_fixture.AllButtonsHidden);
+        // The grant counts the run in the same save as its coins, so a kill before the reload keeps both.
+        Assert.Equal(sessions + 1, _fixture.SessionCount);
         _fixture.Harness.StepSeconds(reloadSeconds - 0.1f);
-        Assert.Equal(sessions, _fixture.SessionCount);
+        Assert.Equal(sessions + 1, _fixture.SessionCount);
         Assert.Empty(_fixture.SessionCountsAtReload);
 
         _fixture.Harness.StepSeconds(0.2f);

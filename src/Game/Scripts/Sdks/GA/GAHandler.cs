@@ -28,9 +28,11 @@ public sealed class GAHandler : Behaviour
     /// An onboarding step, "OnBoarding:Level:" + <c>SessionCount</c> + ":" + <paramref name="data"/>,
     /// sent only during the first runs (<c>SessionCount</c> 3 or less).
     /// </summary>
-    public static void DetailedLog(string data)
+    public static void DetailedLog(string data) => DetailedLog(data, PreferenceHandler.SessionCount);
+
+    /// <summary>An onboarding step of the run <paramref name="session"/> (a run already counted logs the count it had).</summary>
+    public static void DetailedLog(string data, int session)
     {
-        int session = PreferenceHandler.SessionCount;
         if (session > OnboardingSessions) return;
         LogDesignEvent($"OnBoarding:Level:{session.ToString(CultureInfo.InvariantCulture)}:{data}");
     }
