@@ -1,17 +1,30 @@
+using System.Runtime.InteropServices;
+
 namespace Skyfling.App;
 
-/// <summary>Ctrl+C ends the loop at the next frame, so the game quits cleanly and saves; a second one ends the process at once.</summary>
+/// <summary>
+/// Ctrl+C, <c>SIGTERM</c> and <c>SIGHUP</c> end the loop at the next frame, so the game quits
+/// cleanly and saves; a second one ends the process at once.
+/// </summary>
 public sealed class InterruptSignal : IDisposable
 {
-    public InterruptSignal() => Console.CancelKeyPress += OnCancel;
+    private readonly PosixSignalRegistration[] _registrations;
+
+    public InterruptSignal()
+    {
+        _registrations = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(s => PosixSignalRegistration.Create(s, OnSignal))];
+    }
 
     public bool Raised { get; private set; }
 
-    public void Dispose() => Console.CancelKeyPress -= OnCancel;
-
-    private void OnCancel(object? sender, ConsoleCancelEventArgs e)
+    public void Dispose()
     {
-        e.Cancel = !Raised;
+        foreach (var registration in _registrations) registration.Dispose();
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = !Raised;
         Raised = true;
     }
 }

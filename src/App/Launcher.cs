@@ -17,7 +17,8 @@ public static class Launcher
         if (options.Scenario == null) GameContent.PrepareAhead();
         try
         {
-            return options.Autoplay is { } runs ? Autoplay(options, runs, started, dataDirectory) : Play(options, started, dataDirectory);
+            int code = options.Autoplay is { } runs ? Autoplay(options, runs, started, dataDirectory) : Play(options, started, dataDirectory);
+            return DataFolderOwner.ProgressSaved() ? code : Program.ExitFailed;
         }
         finally
         {
@@ -38,9 +39,10 @@ public static class Launcher
             return false;
         }
         Application.persistentDataPath = dataDirectory;
-        Log.OpenFile(Path.Combine(dataDirectory, "logs", "skyfling.log"));
+        if (!DataFolderOwner.Take(options, dataDirectory, out var readOnlyReason)) return false;
         if (options.Reset && !DataFolder.DeletePreferences(dataDirectory)) return false;
-        Prefs.Use(PreferenceStore.Open(dataDirectory, () => Clock.UtcNow));
+        if (DataFolderOwner.OpenPreferences(dataDirectory, readOnlyReason) is not { } store) return false;
+        Prefs.Use(store);
         Application.quitting += Prefs.Flush;
         int seed = options.Seed ?? (int)(Clock.UtcNow.Ticks & int.MaxValue);
         Rng.Seed(seed);
@@ -111,7 +113,7 @@ public static class Launcher
             Console.Out.WriteLine(session.Totals());
             return Program.ExitOk;
         }
-        string why = session.Failure ?? (!ran ? "the game did not start or stopped on an error (said above)." : interrupt.Raised ? "stopped by Ctrl+C." : "the game quit.");
+        string why = session.Failure ?? (!ran ? "the game did not start or stopped on an error (said above)." : interrupt.Raised ? "stopped by Ctrl+C or a signal." : "the game quit.");
         Console.Error.WriteLine($"skyfling: {session.Summaries.Count} of {runs} runs played; {why} The log is in {Path.Combine(dataDirectory, "logs", "skyfling.log")}.");
         return Program.ExitFailed;
     }
