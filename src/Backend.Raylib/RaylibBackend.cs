@@ -97,9 +97,13 @@ public sealed class RaylibBackend : IBackend
         }
         int width = RaylibApi.GetScreenWidth(), height = RaylibApi.GetScreenHeight();
         RaylibApi.ClearBackground(ColorConvert.ToRaylib(RenderSettings.skyHorizon));
+        double start = WallClock.Seconds;
         _world.Draw(width, height, _frame, ref _stats);
+        double worldDone = WallClock.Seconds;
         _ui.Draw(height, _frame, ref _stats);
         if (DebugOverlay.visible) _overlay.Draw(width, LastFrameStats, ref _stats);
+        _stats.WorldSeconds = worldDone - start;
+        _stats.UiSeconds = WallClock.Seconds - worldDone;
         _textures.Sweep(_frame);
     }
 
@@ -111,6 +115,7 @@ public sealed class RaylibBackend : IBackend
             RaylibApi.BeginDrawing();
             RaylibApi.ClearBackground(Raylib_cs.Color.Black);
         }
+        double presentStart = WallClock.Seconds;
         Rlgl.DrawRenderBatchActive();
         if (_screenshotPath != null)
         {
@@ -119,6 +124,7 @@ public sealed class RaylibBackend : IBackend
         }
         // Our own end of frame rather than EndDrawing: raylib's would also pace and grab F12 for itself.
         RaylibApi.SwapScreenBuffer();
+        _stats.PresentSeconds = WallClock.Seconds - presentStart;
         _drawing = false;
         LastFrameStats = _stats;
         _overlay.CountFrame(WallClock.Seconds);

@@ -14,10 +14,13 @@ namespace Skyfling.App;
 public sealed record BenchReport(int Width, int Height, GameRunPhases Game, GameRunPhases Headless, BenchPhases Floor, Scenario Scenario,
     double FirstFrameMs, double PhysicsStepsPerSecond, long PeakWorkingSetBytes)
 {
-    /// <summary>The parts of a run after start-up: what a player sits through every run.</summary>
     /// <summary>How many of the longest frames after start-up are listed: about the 1 % the 99th percentile stands on.</summary>
     private const int SlowestFrames = 10;
 
+    /// <summary>A frame longer than this is a hitch a player sees (two frames missed at 60 per second).</summary>
+    private const double HitchSeconds = 0.033;
+
+    /// <summary>The parts of a run after start-up: what a player sits through every run.</summary>
     private static readonly RunSection[] Played = [RunSection.Menu, RunSection.Pull, RunSection.Flight, RunSection.Crash, RunSection.EndSequence, RunSection.Reward, RunSection.Reload];
 
     public void Write()
@@ -66,6 +69,8 @@ public sealed record BenchReport(int Width, int Height, GameRunPhases Game, Game
         json.WriteNumber("distanceMetres", Game.Run?.Distance ?? 0);
         WriteFrames(json, "afterStartup", played);
         json.WriteNumber("medianRatio", Round(empty.P50 > 0 ? played.P50 / empty.P50 : 0));
+        json.WriteNumber("framesAbove33Ms", CountAbove(Game.Frames.Of(Played).Seconds, HitchSeconds));
+        WriteCosts(json);
         json.WriteStartArray("slowestFrames");
         foreach (var (frame, section, seconds) in Game.Frames.Slowest(SlowestFrames, Played))
         {
@@ -81,6 +86,34 @@ public sealed record BenchReport(int Width, int Height, GameRunPhases Game, Game
             WriteFrames(json, JsonNamingPolicy.CamelCase.ConvertName(section.ToString()), FrameStatistics.FromSeconds(Game.Frames.Of(section).Seconds));
         json.WriteEndObject();
         json.WriteEndObject();
+    }
+
+    /// <summary>The medians (and 99th percentiles) of each part of a played frame, each taken on its own.</summary>
+    private void WriteCosts(Utf8JsonWriter json)
+    {
+        json.WriteStartObject("frameCost");
+        json.WriteNumber("frames", Game.Costs.Count);
+        WriteCost(json, "worldSubmit", Game.Costs.World);
+        WriteCost(json, "ui", Game.Costs.Ui);
+        WriteCost(json, "present", Game.Costs.Present);
+        WriteCost(json, "simulationAndRest", Game.Costs.Rest);
+        json.WriteEndObject();
+    }
+
+    private static void WriteCost(Utf8JsonWriter json, string name, FrameStatistics stats)
+    {
+        json.WriteStartObject(name);
+        json.WriteNumber("p50Ms", Round(stats.P50));
+        json.WriteNumber("p99Ms", Round(stats.P99));
+        json.WriteNumber("meanMs", Round(stats.Mean));
+        json.WriteEndObject();
+    }
+
+    private static int CountAbove(ReadOnlySpan<double> seconds, double limit)
+    {
+        int count = 0;
+        foreach (double s in seconds) if (s > limit) count++;
+        return count;
     }
 
     private void WriteFlight(Utf8JsonWriter json)

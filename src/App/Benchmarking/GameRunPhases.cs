@@ -42,6 +42,9 @@ public sealed class GameRunPhases
 
     public RunFrames Frames { get; } = new(Capacity);
 
+    /// <summary>The window's played frames (start-up left out), split by where their time went; empty headless.</summary>
+    public FrameCostSplit Costs { get; } = new(Capacity);
+
     /// <summary>Wall seconds from the first frame to the end of the run.</summary>
     public double WallSeconds => _lastBoundary - _firstBoundary;
 
@@ -112,6 +115,7 @@ public sealed class GameRunPhases
     private void Record(double seconds, long bytes, int collections)
     {
         Frames.Add(_section, seconds, bytes);
+        if (_window != null && _section != RunSection.Splash) Costs.Add(seconds, _window.LastFrameStats);
         if (_section != RunSection.Flight) return;
         FlightGen0Collections += collections;
         if (_window == null) return;
