@@ -128,6 +128,7 @@ public sealed record BenchReport(int Width, int Height, GameRunPhases Game, Game
         json.WriteNumber("headlessAllocatedBytesPerFrame", Round(headless.MeanAllocatedBytes));
         json.WriteNumber("headlessAllocatedBytesMaxFrame", headless.MaxAllocatedBytes);
         json.WriteNumber("drawCallsPerFrame", Round(Game.FlightDrawCallsPerFrame));
+        json.WriteNumber("bakedDrawsPerFrame", Round(Game.FlightBakedDrawsPerFrame));
         json.WriteNumber("trianglesPerFrame", Round(Game.FlightTrianglesPerFrame));
         json.WriteEndObject();
     }

@@ -26,6 +26,7 @@ public sealed class GameRunPhases
     private int _lastGen0;
     private long _flightDrawCalls;
     private long _flightTriangles;
+    private long _flightBakedDraws;
     private int _flightFramesDrawn;
 
     /// <param name="startedAt">Wall seconds (<see cref="WallClock"/>) when <c>Main</c> was entered.</param>
@@ -64,6 +65,8 @@ public sealed class GameRunPhases
     public int FlightGen0Collections { get; private set; }
 
     public double FlightDrawCallsPerFrame => _flightFramesDrawn == 0 ? 0 : (double)_flightDrawCalls / _flightFramesDrawn;
+
+    public double FlightBakedDrawsPerFrame => _flightFramesDrawn == 0 ? 0 : (double)_flightBakedDraws / _flightFramesDrawn;
 
     public double FlightTrianglesPerFrame => _flightFramesDrawn == 0 ? 0 : (double)_flightTriangles / _flightFramesDrawn;
 
@@ -122,6 +125,7 @@ public sealed class GameRunPhases
         RenderStats stats = _window.LastFrameStats;
         _flightDrawCalls += stats.DrawCalls;
         _flightTriangles += stats.Triangles;
+        _flightBakedDraws += stats.BakedDraws;
         _flightFramesDrawn++;
     }
 }

@@ -11,6 +11,9 @@ public struct RenderStats
 
     public int Triangles;
 
+    /// <summary>World meshes drawn with their light baked in (counted in <see cref="DrawCalls"/> too).</summary>
+    public int BakedDraws;
+
     /// <summary>Renderers skipped because no camera could see them.</summary>
     public int Culled;
 

@@ -17,4 +17,7 @@ internal sealed class GpuMesh : GpuCacheEntry
 
     /// <summary>Too large for 16-bit indices; reported once and never drawn.</summary>
     public bool Rejected;
+
+    /// <summary>How its light was baked, in a baking cache; null in the others.</summary>
+    public MeshBake? Bake;
 }

@@ -8,7 +8,8 @@ namespace Skyfling.Backend.Raylib;
 /// <summary>
 /// Engine meshes as raylib meshes in raylib's space (mirrored z, reversed winding). A mesh is
 /// uploaded on first use; when its version changes it is rewritten in place while it fits,
-/// otherwise re-created with room to grow.
+/// otherwise re-created with room to grow. A cache made to bake light keeps, instead of each
+/// vertex's normal, the light falling on it (<see cref="GetBaked"/>).
 /// </summary>
 internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
 {
@@ -41,6 +42,35 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
                 Release(gpu);
                 Upload(mesh, gpu, Math.Max(mesh.vertexCount, gpu.VertexCapacity * 2), Math.Max(mesh.indexCount, gpu.IndexCapacity * 2), dynamic: true);
             }
+        }
+        gpu.LastUsedFrame = frame;
+        return gpu.Rejected || gpu.IndexCount == 0 ? null : gpu;
+    }
+
+    /// <summary>
+    /// The copy of a mesh that never turns carrying its own light: sun and ambient as they fall
+    /// on it placed by <paramref name="localToWorld"/>. Made again when the light, the sidedness or
+    /// the mesh changes. Null when it cannot be drawn, or when the copy was lit for another
+    /// rotation (the mesh shared by objects turned differently, or turned since): draw it lit then.
+    /// </summary>
+    public GpuMesh? GetBaked(EngineMesh mesh, int frame, in Matrix4x4 localToWorld, in SceneLight light, bool doubleSided)
+    {
+        var turn = Turn(localToWorld);
+        if (!Entries.TryGetValue(mesh, out var gpu))
+        {
+            gpu = new GpuMesh { Bake = new MeshBake(turn, light, doubleSided) };
+            Entries.Add(mesh, gpu);
+            Upload(mesh, gpu, mesh.vertexCount, mesh.indexCount, dynamic: false);
+        }
+        else if (gpu.Bake!.Value.Turn != turn)
+        {
+            return null;
+        }
+        else if (gpu.Version != mesh.Version || gpu.Bake.Value != new MeshBake(turn, light, doubleSided))
+        {
+            Release(gpu);
+            gpu.Bake = new MeshBake(turn, light, doubleSided);
+            Upload(mesh, gpu, mesh.vertexCount, mesh.indexCount, dynamic: false);
         }
         gpu.LastUsedFrame = frame;
         return gpu.Rejected || gpu.IndexCount == 0 ? null : gpu;
@@ -115,10 +145,14 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
         var sourceNormals = mesh.normals;
         var sourceUvs = mesh.uv;
         var sourceColors = mesh.colors;
+        var bake = gpu.Bake;
+        // Normals turn by the inverse transpose, so a scaled object still gets unit normals at right angles to its faces.
+        Matrix4x4 normalTurn = bake is { } b && Matrix4x4.Invert(b.Turn, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
         for (int i = 0; i < count; i++)
         {
             positions[i] = RaylibSpace.Position(mesh.vertices[i]);
-            normals[i] = i < sourceNormals.Length ? RaylibSpace.Direction(sourceNormals[i]) : Vector3.UnitY;
+            Vector3 normal = i < sourceNormals.Length ? sourceNormals[i] : Vector3.UnitY;
+            normals[i] = bake is { } lit ? lit.Light.On(UnitOr(Vector3.TransformNormal(normal, normalTurn)), lit.DoubleSided) : RaylibSpace.Direction(normal);
             uvs[i] = i < sourceUvs.Length ? sourceUvs[i] : Vector2.Zero;
             colors[i] = i < sourceColors.Length ? ColorConvert.ToRaylib(sourceColors[i]) : Raylib_cs.Color.White;
         }
@@ -126,6 +160,16 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
         RaylibSpace.ReverseWinding(mesh.triangles.AsSpan(0, indices), new Span<ushort>(native.Indices, indices));
         gpu.IndexCount = indices;
     }
+
+    /// <summary>The rotation and scale part of an object-to-world matrix: all that decides how light falls on it.</summary>
+    private static Matrix4x4 Turn(in Matrix4x4 localToWorld)
+    {
+        var turn = localToWorld;
+        turn.Translation = Vector3.Zero;
+        return turn;
+    }
+
+    private static Vector3 UnitOr(Vector3 v) => v.LengthSquared() > 1e-20f ? Vector3.Normalize(v) : Vector3.UnitY;
 
     /// <summary>Takes the mesh's version; a mesh that cannot be drawn is reported when it turns bad, not every frame.</summary>
     private static bool Accept(EngineMesh mesh, GpuMesh gpu)

@@ -9,6 +9,9 @@ internal struct DrawItem
     public GpuMesh Mesh;
     public Material Material;
 
+    /// <summary>The mesh carries its light: drawn by the baked program.</summary>
+    public bool Baked;
+
     /// <summary>Object-to-world in raylib's space and layout.</summary>
     public Matrix4x4 Transform;
 

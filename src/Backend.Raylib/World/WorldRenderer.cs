@@ -8,13 +8,15 @@ namespace Skyfling.Backend.Raylib;
 
 /// <summary>
 /// The 3D part of the frame: the sky, then for each camera in depth order the opaque meshes and
-/// then the transparent ones far to near, lit by <see cref="LitShader"/>.
+/// then the transparent ones far to near, in the programs of <see cref="WorldShaders"/>. Static
+/// renderers' lit meshes carry their light baked in.
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
     private readonly GpuMeshCache _meshes = new();
+    private readonly GpuMeshCache _bakedMeshes = new();
     private readonly GpuTextureCache _textures;
-    private readonly LitShader _shader = new();
+    private readonly WorldShaders _shaders = new();
     private readonly List<Camera> _cameras = new();
     private DrawItem[] _opaque = new DrawItem[256];
     private float[] _opaqueKeys = new float[256];
@@ -26,7 +28,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         _textures = textures;
         _material = RaylibApi.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
     }
 
     public void Draw(int width, int height, int frame, ref RenderStats stats)
@@ -45,14 +46,16 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Rlgl.SetMatrixProjection(projection2D);
         Rlgl.SetMatrixModelView(view2D);
         _meshes.Sweep(frame);
+        _bakedMeshes.Sweep(frame);
     }
 
     public void Dispose()
     {
         _meshes.Dispose();
-        // Not UnloadMaterial: that would also unload the shader and whatever texture the map last held.
+        _bakedMeshes.Dispose();
+        // Not UnloadMaterial: that would also unload a shader and whatever texture the map last held.
         RaylibApi.MemFree(_material.Maps);
-        _shader.Dispose();
+        _shaders.Dispose();
     }
 
     private void DrawCamera(Camera camera, float aspect, int frame, ref RenderStats stats)
@@ -67,10 +70,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
             : Raymath.MatrixPerspective(camera.fieldOfView * MathF.PI / 180f, aspect, camera.nearClipPlane, camera.farClipPlane);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
-        _shader.SetScene(eye);
+        var light = SceneLight.Current();
+        _shaders.SetScene(light, eye);
 
         var frustum = new ViewFrustum(camera, aspect);
-        Collect(camera, frustum, frame, ref stats, out int opaqueCount, out int transparentCount);
+        Collect(camera, frustum, light, frame, ref stats, out int opaqueCount, out int transparentCount);
 
         // Opaque near to far, so the depth test rejects hidden pixels before they are shaded;
         // transparent far to near, so each blends over what lies behind it. Sorting by a key array
@@ -91,7 +95,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void Collect(Camera camera, in ViewFrustum frustum, int frame, ref RenderStats stats, out int opaqueCount, out int transparentCount)
+    private void Collect(Camera camera, in ViewFrustum frustum, in SceneLight light, int frame, ref RenderStats stats, out int opaqueCount, out int transparentCount)
     {
         var eyeWorld = camera.transform.position;
         opaqueCount = 0;
@@ -109,22 +113,25 @@ internal sealed unsafe class WorldRenderer : IDisposable
             {
                 bool far = Vector3.Distance(center, eyeWorld) - radius > lod.farDistance;
                 (drawn, var idle) = far ? (lod.farMesh, mesh) : (mesh, lod.farMesh);
-                if (idle != null) _meshes.Touch(idle, frame);
+                if (idle != null) Touch(idle, frame);
             }
             // A mesh goes to the GPU the first time it is seen (the first frame of a scene does not
             // upload the whole world); once there, being out of view does not get it swept.
             if (drawn == null || !frustum.MaySee(center, radius))
             {
-                if (drawn != null) _meshes.Touch(drawn, frame);
+                if (drawn != null) Touch(drawn, frame);
                 stats.Culled++;
                 continue;
             }
-            var gpu = _meshes.Get(drawn, frame);
+            var gpu = renderer.isStatic && material.shading == ShadingMode.Lit ? _bakedMeshes.GetBaked(drawn, frame, localToWorld, light, material.doubleSided) : null;
+            bool baked = gpu != null;
+            gpu ??= _meshes.Get(drawn, frame);
             if (gpu == null) continue;
             var item = new DrawItem
             {
                 Mesh = gpu,
                 Material = material,
+                Baked = baked,
                 Transform = RaylibSpace.Matrix(localToWorld),
                 Depth = frustum.Depth(center),
             };
@@ -136,7 +143,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private void Submit(in DrawItem item, int frame, ref RenderStats stats)
     {
         EngineMaterial material = item.Material;
-        _shader.SetMaterial(material);
+        _material.Shader = _shaders.For(material, item.Baked).Shader;
         if (material.additive) Rlgl.SetBlendMode(BlendMode.Additive);
         else if (material.transparent) Rlgl.SetBlendMode(BlendMode.Alpha);
         if (material.doubleSided) Rlgl.DisableBackfaceCulling();
@@ -148,6 +155,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
         mesh.TriangleCount = item.Mesh.IndexCount / 3;
         RaylibApi.DrawMesh(mesh, _material, item.Transform);
         stats.Add(1, mesh.TriangleCount);
+        if (item.Baked) stats.BakedDraws++;
+    }
+
+    private void Touch(Skyfling.Engine.Rendering.Mesh mesh, int frame)
+    {
+        _meshes.Touch(mesh, frame);
+        _bakedMeshes.Touch(mesh, frame);
     }
 
     /// <summary>Cameras draw in increasing depth; insertion sort keeps the frame free of allocations.</summary>

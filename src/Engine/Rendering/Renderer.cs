@@ -14,6 +14,14 @@ public abstract class Renderer : Behaviour
 
     public Material? material { get; set; }
 
+    /// <summary>
+    /// Its object never turns and its mesh's normals stay as they are (moving is fine): the
+    /// backend may then light the mesh once instead of every frame. Set by the static batches;
+    /// content sets it on other still scenery. A renderer marked so that turns anyway is still
+    /// drawn right, only without the saving.
+    /// </summary>
+    public bool isStatic { get; set; }
+
     /// <summary>Bits of <see cref="Camera.cullingMask"/> this renderer answers to: its object's layer.</summary>
     public int layerBit => 1 << gameObject.layer;
 

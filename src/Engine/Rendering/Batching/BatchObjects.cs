@@ -1,6 +1,6 @@
 namespace Skyfling.Engine.Rendering;
 
-/// <summary>The scene objects that draw batched meshes: one child per mesh, at the parent's origin.</summary>
+/// <summary>The scene objects that draw batched meshes: one child per mesh, at the parent's origin, marked static.</summary>
 internal static class BatchObjects
 {
     public static List<MeshRenderer> Spawn(IReadOnlyList<Mesh> meshes, Material material, int layer, Transform? parent)
@@ -12,6 +12,7 @@ internal static class BatchObjects
             go.AddComponent<MeshFilter>().mesh = mesh;
             var renderer = go.AddComponent<MeshRenderer>();
             renderer.material = material;
+            renderer.isStatic = true;
             renderers.Add(renderer);
         }
         return renderers;

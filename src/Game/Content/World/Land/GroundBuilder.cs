@@ -52,6 +52,7 @@ public static class GroundBuilder
             var tile = LowPoly.Solid(mesh.name, mesh, materials.ground, ground.transform, Vector3.Zero);
             tile.tag = GroundTag;
             tile.layer = Layers.Ground;
+            tile.GetComponent<MeshRenderer>()!.isStatic = true;
         }
 
         float fineLength = ColliderLength - grid.cell;

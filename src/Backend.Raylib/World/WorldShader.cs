@@ -1,0 +1,152 @@
+using System.Numerics;
+using Raylib_cs;
+using Skyfling.Engine;
+using Skyfling.Engine.Rendering;
+using Color = Skyfling.Engine.Color;
+using Material = Skyfling.Engine.Rendering.Material;
+
+namespace Skyfling.Backend.Raylib;
+
+/// <summary>
+/// One world shader program: texture (when it has one) × material colour × vertex colour × the
+/// light of its <see cref="ShaderKind"/>, with linear fog. A software rasteriser pays for every
+/// instruction per vertex and per pixel, so each program carries only what its kind needs.
+/// Uniforms are in raylib's space; unchanged values are not sent again.
+/// </summary>
+internal sealed unsafe class WorldShader : IDisposable
+{
+    private readonly ShaderKind _kind;
+    private readonly int _sunDirection;
+    private readonly int _sunColor;
+    private readonly int _ambientColor;
+    private readonly int _emissionColor;
+    private readonly int _viewPosition;
+    private readonly int _fogColor;
+    private readonly int _fogRange;
+    private readonly int _backLight;
+    private bool? _currentDoubleSided;
+    private Color? _currentEmission;
+
+    public WorldShader(ShaderKind kind, bool textured)
+    {
+        _kind = kind;
+        Shader = RaylibApi.LoadShaderFromMemory(VertexSource(kind), FragmentSource(kind, textured));
+        if (!RaylibApi.IsShaderValid(Shader)) throw new InvalidOperationException($"The world shader ({kind}) did not compile; see the log for the driver's message.");
+        _sunDirection = RaylibApi.GetShaderLocation(Shader, "sunDirection");
+        _sunColor = RaylibApi.GetShaderLocation(Shader, "sunColor");
+        _ambientColor = RaylibApi.GetShaderLocation(Shader, "ambientColor");
+        _emissionColor = RaylibApi.GetShaderLocation(Shader, "emissionColor");
+        _viewPosition = RaylibApi.GetShaderLocation(Shader, "viewPosition");
+        _fogColor = RaylibApi.GetShaderLocation(Shader, "fogColor");
+        _fogRange = RaylibApi.GetShaderLocation(Shader, "fogRange");
+        _backLight = RaylibApi.GetShaderLocation(Shader, "backLight");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The frame's light and fog, and where the camera is (in raylib's space).</summary>
+    public void SetScene(in SceneLight light, Vector3 viewPosition)
+    {
+        Set(_sunDirection, RaylibSpace.Direction(light.SunDirection));
+        Set(_sunColor, light.SunColor);
+        Set(_ambientColor, light.Ambient);
+        Set(_viewPosition, viewPosition);
+        Set(_fogColor, SceneLight.Rgb(RenderSettings.fogColor));
+        // Fog off: a range no vertex reaches.
+        Set(_fogRange, RenderSettings.fog ? new Vector3(RenderSettings.fogStartDistance, MathF.Max(RenderSettings.fogEndDistance - RenderSettings.fogStartDistance, 0.001f), 0f) : new Vector3(float.MaxValue, 1f, 0f));
+        _currentDoubleSided = null;
+        _currentEmission = null;
+    }
+
+    public void SetMaterial(Material material)
+    {
+        if (_backLight >= 0 && _currentDoubleSided != material.doubleSided)
+        {
+            _currentDoubleSided = material.doubleSided;
+            float back = material.doubleSided ? 1f : 0f;
+            RaylibApi.SetShaderValue(Shader, _backLight, &back, ShaderUniformDataType.Float);
+        }
+        if (_kind == ShaderKind.Glow && _currentEmission != material.emission)
+        {
+            _currentEmission = material.emission;
+            Set(_emissionColor, SceneLight.Rgb(material.emission));
+        }
+    }
+
+    public void Dispose() => RaylibApi.UnloadShader(Shader);
+
+    private void Set(int location, Vector3 value)
+    {
+        if (location >= 0) RaylibApi.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+    }
+
+    private static string VertexSource(ShaderKind kind)
+    {
+        // Faces lit from behind (backLight 1, double-sided) take the light of their back: |facing|.
+        const string perVertexLight = """
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float facing = dot(n, -sunDirection);
+            vec3 light = ambientColor + sunColor * (max(facing, 0.0) + backLight * max(-facing, 0.0));
+        """;
+        string light = kind switch
+        {
+            ShaderKind.Lit or ShaderKind.Glow => perVertexLight,
+            ShaderKind.Baked => "vec3 light = vertexNormal;",
+            _ => "vec3 light = vec3(1.0);",
+        };
+        string fog = kind == ShaderKind.Glow ? "" : """
+            fragFog = clamp((length(vec3(matModel * vec4(vertexPosition, 1.0)) - viewPosition) - fogRange.x) / fogRange.y, 0.0, 1.0);
+        """;
+        return $$"""
+            #version 330
+            in vec3 vertexPosition;
+            in vec2 vertexTexCoord;
+            in vec3 vertexNormal;
+            in vec4 vertexColor;
+            uniform mat4 mvp;
+            uniform mat4 matModel;
+            uniform mat4 matNormal;
+            uniform vec4 colDiffuse;
+            uniform vec3 sunDirection;
+            uniform vec3 sunColor;
+            uniform vec3 ambientColor;
+            uniform float backLight;
+            uniform vec3 viewPosition;
+            uniform vec3 fogRange;
+            out vec2 fragTexCoord;
+            out vec4 fragColor;
+            out float fragFog;
+            void main()
+            {
+                vec4 base = colDiffuse * vertexColor;
+                {{light}}
+                fragColor = vec4(base.rgb * light, base.a);
+                fragFog = 0.0;
+                {{fog}}
+                fragTexCoord = vertexTexCoord;
+                gl_Position = mvp * vec4(vertexPosition, 1.0);
+            }
+            """;
+    }
+
+    private static string FragmentSource(ShaderKind kind, bool textured)
+    {
+        string texel = textured ? "texture(texture0, fragTexCoord)" : "vec4(1.0)";
+        string rgb = kind == ShaderKind.Glow ? "texel.rgb * fragColor.rgb + emissionColor" : "mix(texel.rgb * fragColor.rgb, fogColor, fragFog)";
+        return $$"""
+            #version 330
+            in vec2 fragTexCoord;
+            in vec4 fragColor;
+            in float fragFog;
+            uniform sampler2D texture0;
+            uniform vec3 fogColor;
+            uniform vec3 emissionColor;
+            out vec4 finalColor;
+            void main()
+            {
+                vec4 texel = {{texel}};
+                finalColor = vec4({{rgb}}, texel.a * fragColor.a);
+            }
+            """;
+    }
+}
