@@ -146,13 +146,12 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
         var sourceUvs = mesh.uv;
         var sourceColors = mesh.colors;
         var bake = gpu.Bake;
-        // Normals turn by the inverse transpose, so a scaled object still gets unit normals at right angles to its faces.
-        Matrix4x4 normalTurn = bake is { } b && Matrix4x4.Invert(b.Turn, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+        Matrix4x4 normalTurn = bake?.NormalTurn() ?? Matrix4x4.Identity;
         for (int i = 0; i < count; i++)
         {
             positions[i] = RaylibSpace.Position(mesh.vertices[i]);
             Vector3 normal = i < sourceNormals.Length ? sourceNormals[i] : Vector3.UnitY;
-            normals[i] = bake is { } lit ? lit.Light.On(UnitOr(Vector3.TransformNormal(normal, normalTurn)), lit.DoubleSided) : RaylibSpace.Direction(normal);
+            normals[i] = bake is { } lit ? lit.LightOn(normal, normalTurn) : RaylibSpace.Direction(normal);
             uvs[i] = i < sourceUvs.Length ? sourceUvs[i] : Vector2.Zero;
             colors[i] = i < sourceColors.Length ? ColorConvert.ToRaylib(sourceColors[i]) : Raylib_cs.Color.White;
         }
@@ -168,8 +167,6 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
         turn.Translation = Vector3.Zero;
         return turn;
     }
-
-    private static Vector3 UnitOr(Vector3 v) => v.LengthSquared() > 1e-20f ? Vector3.Normalize(v) : Vector3.UnitY;
 
     /// <summary>Takes the mesh's version; a mesh that cannot be drawn is reported when it turns bad, not every frame.</summary>
     private static bool Accept(EngineMesh mesh, GpuMesh gpu)

@@ -54,6 +54,22 @@ public sealed class StaticBatcherTests : IDisposable
     }
 
     [Fact]
+    public void Batches_are_marked_static_and_the_props_left_out_of_them_are_not()
+    {
+        var root = new GameObject("props");
+        var box = MeshBuilder.Box(1f);
+        Prop(root.transform, box, _stone, Vector3.Zero);
+        var hidden = Prop(root.transform, box, _stone, new Vector3(5f, 0f, 0f));
+        hidden.enabled = false;
+
+        var batches = StaticBatcher.Combine(root);
+
+        Assert.All(batches, b => Assert.True(b.isStatic));
+        Assert.False(hidden.isStatic);
+        Assert.False(new GameObject("loose").AddComponent<MeshRenderer>().isStatic);
+    }
+
+    [Fact]
     public void With_a_tile_size_each_square_tile_is_merged_on_its_own()
     {
         var root = new GameObject("props");
