@@ -50,4 +50,13 @@ public sealed record LaunchOptions
     public string? Scenario { get; init; }
 
     public InputScript Script { get; init; } = InputScript.Empty;
+
+    /// <summary><c>--balance</c>: the grid to measure; null plays as asked otherwise.</summary>
+    public BalanceGrid? Balance { get; init; }
+
+    /// <summary><c>--plot</c>: where <c>--balance</c> draws its curves; null draws none.</summary>
+    public string? PlotPath { get; init; }
+
+    /// <summary><c>--levels</c>: the upgrade levels of a fresh install before the first run; null keeps them.</summary>
+    public StartLevels? Levels { get; init; }
 }

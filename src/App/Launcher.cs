@@ -11,6 +11,7 @@ public static class Launcher
     public static int Run(LaunchOptions options, double started)
     {
         if (options.Bench) return Benchmark.Run(options, started);
+        if (options.Balance is { } grid) return Balance(grid, options.PlotPath);
         string dataDirectory = DataFolder.Resolve(options.DataDirectory);
         if (!StartEngine(options, dataDirectory)) return Program.ExitFailed;
         // Overlaps the window's opening and the content's registration.
@@ -100,6 +101,7 @@ public static class Launcher
         bool ran = RunLoop(options, dataDirectory, backend, host, int.MaxValue, () =>
         {
             menu.Check();
+            options.Levels?.BeforeFrame();
             shots?.BeforeFrame();
             return interrupt.Raised || session.BeforeFrame();
         });
@@ -116,6 +118,16 @@ public static class Launcher
         string why = session.Failure ?? (!ran ? "the game did not start or stopped on an error (said above)." : interrupt.Raised ? "stopped by Ctrl+C or a signal." : "the game quit.");
         Console.Error.WriteLine($"skyfling: {session.Summaries.Count} of {runs} runs played; {why} The log is in {Path.Combine(dataDirectory, "logs", "skyfling.log")}.");
         return Program.ExitFailed;
+    }
+
+    /// <summary><c>--balance</c>: the tables on stdout, the curves into <paramref name="plot"/> when given.</summary>
+    private static int Balance(BalanceGrid grid, string? plot)
+    {
+        var cells = BalanceRun.Measure(grid, Console.Error);
+        if (cells == null) return Program.ExitFailed;
+        Console.Out.Write(BalanceRun.Table(grid, cells));
+        if (plot != null) BalancePlot.Save(plot, grid, cells);
+        return Program.ExitOk;
     }
 
     /// <summary>

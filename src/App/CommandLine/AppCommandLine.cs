@@ -31,6 +31,11 @@ public sealed class AppCommandLine
     private readonly Option<string?> _shots = new("--shots") { Description = "With --autoplay in the window: save the first main menu, pull (handle at full stretch), flight (1 s after the release) and reward screen the bot reaches as menu.png, pull.png, flight.png and reward.png in DIR.", HelpName = "DIR" };
     private readonly Option<int?> _frames = Whole("--frames", "N", "Stop after N frames.", 1, int.MaxValue);
     private readonly Option<string?> _scenario = new("--scenario") { Description = $"Open a scenario instead of the game ({string.Join(", ", ScenarioCatalog.Names)}).", HelpName = "NAME" };
+    private readonly Option<bool> _balance = new("--balance") { Description = "Headless: the bot's mean distance and coins from fresh installs at a grid of slingshot × plane levels, several seeds each; prints two tables." };
+    private readonly Option<string?> _grid = new("--grid") { Description = "With --balance: the levels to measure, as rising slingshot levels / plane levels (1,4,7,10,13,16,19,22/1,4,6,7,10,16,25,35,46).", HelpName = "S,S/P,P" };
+    private readonly Option<int?> _seeds = Whole("--seeds", "N", $"With --balance: runs (seeds) a cell ({BalanceGrid.DefaultSeeds}).", 1, 100);
+    private readonly Option<string?> _plot = new("--plot") { Description = "With --balance: also draw the curves into this PNG.", HelpName = "FILE.png" };
+    private readonly Option<string?> _levels = new("--levels") { Description = "With --autoplay: raise the slingshot and the plane to these levels before the first run.", HelpName = "S,P" };
     private readonly Option<string?> _script = new("--script") { Description = "Scripted input: click@X,Y@FRAME or key@NAME@FRAME, separated by ';' (X, Y in pixels from the top left).", HelpName = "STEPS" };
 
     public AppCommandLine()
@@ -39,6 +44,7 @@ public sealed class AppCommandLine
         {
             _headless, _autoplay, _bench, _seed, _dataDir, _width, _height, _fullscreen, _fps, _uncapped,
             _offline, _ads, _reset, _screenshot, _shots, _frames, _scenario, _script,
+            _balance, _grid, _seeds, _plot, _levels,
         };
     }
 
@@ -69,6 +75,9 @@ public sealed class AppCommandLine
             Frames = frames,
             Scenario = result.GetValue(_scenario),
             Script = result.GetValue(_script) is { } script ? InputScript.Parse(script) : InputScript.Empty,
+            Balance = result.GetValue(_balance) ? ReadGrid(result) : null,
+            PlotPath = result.GetValue(_plot),
+            Levels = result.GetValue(_levels) is { } levels ? StartLevels.Parse(levels) : null,
         };
     }
 
@@ -115,7 +124,31 @@ public sealed class AppCommandLine
                 errors.Add(e.Message);
             }
         }
+        CheckBalance(result, errors);
         return errors;
+    }
+
+    private BalanceGrid? ReadGrid(ParseResult result)
+    {
+        int seeds = result.GetValue(_seeds) ?? BalanceGrid.DefaultSeeds;
+        return result.GetValue(_grid) is { } grid ? BalanceGrid.Parse(grid, seeds) : BalanceGrid.Default with { Seeds = seeds };
+    }
+
+    private void CheckBalance(ParseResult result, List<string> errors)
+    {
+        bool balance = result.GetValue(_balance);
+        if (balance && !result.GetValue(_headless)) errors.Add("--balance runs headless; add --headless.");
+        if (balance && result.GetValue(_autoplay).HasValue) errors.Add("--balance plays its own runs; drop --autoplay.");
+        if (!balance && (result.GetValue(_grid) != null || result.GetValue(_seeds).HasValue || result.GetValue(_plot) != null))
+            errors.Add("--grid, --seeds and --plot go with --balance.");
+        if (result.GetValue(_grid) is { } grid && BalanceGrid.Parse(grid, 1) == null)
+            errors.Add($"--grid: \"{grid}\" is not rising levels from 1 as S,S,…/P,P,….");
+        if (result.GetValue(_plot) is { } plot && !IsLegalPath(plot)) errors.Add($"--plot: \"{plot}\" is not a usable file path.");
+        if (result.GetValue(_levels) is { } levels)
+        {
+            if (!result.GetValue(_autoplay).HasValue) errors.Add("--levels sets up the bot's runs; add --autoplay N.");
+            if (StartLevels.Parse(levels) == null) errors.Add($"--levels: \"{levels}\" is not two whole numbers from 1 as S,P.");
+        }
     }
 
     /// <summary>A whole-number option that reports a word or an out-of-range number in its own words.</summary>
