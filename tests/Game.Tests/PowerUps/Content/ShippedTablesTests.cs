@@ -22,11 +22,16 @@ public sealed class ShippedTablesTests : IDisposable
     }
 
     [Fact]
-    public void The_slingshot_walks_the_force_from_56_to_86_by_level_22()
+    public void The_slingshot_walks_the_force_from_56_to_250_by_level_22_in_even_steps()
     {
-        // 86 launches the lightest plane at the speedometer's top speed (280 km/h).
-        Assert.Equal(86f, 56f + Total(_tables.Slingshot, m => m.slingshotForce), 3);
-        Assert.All(_tables.Slingshot.rewardsMeta.Skip(1).Take(21), m => Assert.True(m.slingshotForce > 0f));
+        // The launch clamps the force to 250; every level adds the same share, so none is a plateau.
+        Assert.Equal(250f, 56f + Total(_tables.Slingshot, m => m.slingshotForce), 3);
+        float force = 56f;
+        foreach (var step in _tables.Slingshot.rewardsMeta.Skip(1).Take(21))
+        {
+            Assert.InRange(step.slingshotForce / force, 0.07f, 0.08f);
+            force += step.slingshotForce;
+        }
     }
 
     [Theory]
