@@ -1,3 +1,4 @@
+using Content.AppFlow;
 using Content.World;
 using Skyfling.Backend.Raylib;
 
@@ -19,6 +20,7 @@ public static class Program
     {
         double started = WallClock.Seconds;
         WorldScenario.RegisterAll();
+        AppFlowScenario.Register();
         var commandLine = new AppCommandLine();
         var result = commandLine.Root.Parse(args);
         var errors = result.Errors.Count > 0 ? result.Errors.Select(e => e.Message).ToList() : commandLine.Check(result);

@@ -25,6 +25,9 @@ public static class Application
 
     public static event Action? quitting;
 
+    /// <summary>The machine runs short of memory (see <see cref="MemoryPressure"/>); raised once each time the load crosses the threshold.</summary>
+    public static event Action? lowMemory;
+
     public static void Quit() => quitRequested = true;
 
     /// <summary>The window lost or gained focus: reaches every active component.</summary>
@@ -50,8 +53,12 @@ public static class Application
         quitting?.Invoke();
     }
 
+    /// <summary>The platform reports that memory runs low.</summary>
+    public static void SendLowMemory() => lowMemory?.Invoke();
+
     internal static void Reset()
     {
+        lowMemory = null;
         targetFrameRate = -1;
         isFocused = true;
         isPaused = false;

@@ -22,6 +22,7 @@ public static class EngineRuntime
         UI.CanvasSystem.Reset();
         Screen.Reset();
         Application.Reset();
+        MemoryPressure.Reset();
         Renderer.ResetAll();
         Camera.ResetAll();
         VirtualCamera.ResetAll();

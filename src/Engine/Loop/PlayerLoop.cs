@@ -26,6 +26,7 @@ public sealed class PlayerLoop(IBackend backend)
     {
         Backend.PollEvents(_devices);
         Time.BeginFrame(unscaledDelta);
+        MemoryPressure.Poll(Time.unscaledTimeAsDouble);
         Input.BeginFrame(_devices);
         UI.CanvasSystem.ProcessInput();
         Lifecycle.RunPendingStarts();

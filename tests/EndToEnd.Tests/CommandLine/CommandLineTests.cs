@@ -14,7 +14,7 @@ public sealed class CommandLineTests : IDisposable
         { ["--ads", "sometimes"], "--ads: \"sometimes\" is not one of fill, nofill, fail, slow" },
         { ["--headless", "--screenshot", "shot.png"], "--screenshot needs the window" },
         { ["--headless", "--bench"], "--bench measures the window" },
-        { ["--scenario", "nowhere"], "--scenario: no scenario \"nowhere\"; known: visual-test" },
+        { ["--scenario", "nowhere"], "--scenario: no scenario \"nowhere\"; known: app-flow, visual-test" },
         { ["--script", "click@10,20"], "--script step \"click@10,20\"" },
         { ["--script", "key@Banana@3"], "\"Banana\" is not a key name" },
         { ["--frames", "many"], "many" },

@@ -4,5 +4,11 @@ namespace BaseArchitecture.Events;
 internal static class EventAssetReference
 {
     public static GameEvent Require(GameEvent? asset, EngineObject owner, string field) =>
-        asset ?? throw new InvalidOperationException($"{owner} has no event asset in its field {field}.");
+        asset ?? throw Missing(owner, field);
+
+    public static T Require<T>(T? asset, EngineObject owner, string field) where T : DataAsset =>
+        asset ?? throw Missing(owner, field);
+
+    private static InvalidOperationException Missing(EngineObject owner, string field) =>
+        new($"{owner} has no event asset in its field {field}.");
 }

@@ -1,0 +1,4 @@
+namespace BaseArchitecture.UI;
+
+/// <summary>The quit-game view's state.</summary>
+public class QuitGameState : UIViewState;

@@ -1,0 +1,25 @@
+using System.Globalization;
+using Skyfling.Engine.UI;
+
+/// <summary>How far along the course the plane is, as a filled bar, a slider and a whole percentage; it stops moving once the plane has crashed.</summary>
+public class ProgressBar : Behaviour
+{
+    public GameObject? plane;
+    public Transform? startPoint;
+    public Transform? targetPoint;
+    public Image? fillerImg;
+    public Text? percentageText;
+    public Slider? planeImg;
+
+    protected override void Update()
+    {
+        if (PlaneController.isPlaneCrashed || plane == null || startPoint == null || targetPoint == null) return;
+        var start = startPoint.position;
+        float course = Vector3.Distance(start, targetPoint.position);
+        if (course <= 0f) return;
+        float p = MathF.Min(Vector3.Distance(start, plane.transform.position) / course, 1f) * 100f;
+        if (percentageText != null) percentageText.text = ((int)p).ToString(CultureInfo.InvariantCulture) + "%";
+        if (fillerImg != null) fillerImg.fillAmount = p / 100f;
+        if (planeImg != null) planeImg.value = p / 100f;
+    }
+}

@@ -1,0 +1,16 @@
+using BaseArchitecture.Events;
+using BaseArchitecture.UI;
+using Skyfling.Engine.UI;
+
+/// <summary>The end of a won level: its next control goes back to the main menu.</summary>
+public class LevelCompleteView : UiPanelInAndOut
+{
+    public Button? NextButton;
+    public GameEvent? GotoMainMenu;
+
+    protected override void OnEnable() => NextButton?.onClick.AddListener(OnNextButtonPressed);
+
+    protected override void OnDisable() => NextButton?.onClick.RemoveListener(OnNextButtonPressed);
+
+    public void OnNextButtonPressed() => GotoMainMenu?.Invoke();
+}

@@ -1,0 +1,4 @@
+using BaseArchitecture.UI;
+
+/// <summary>The opening view's state.</summary>
+public class OpenViewState : UIViewState;
