@@ -59,4 +59,7 @@ public sealed record LaunchOptions
 
     /// <summary><c>--levels</c>: the upgrade levels of a fresh install before the first run; null keeps them.</summary>
     public StartLevels? Levels { get; init; }
+
+    /// <summary>Open the developer tuning panel at the start (<c>--tuning</c>).</summary>
+    public bool TuningPanel { get; init; }
 }

@@ -36,6 +36,7 @@ public sealed class AppCommandLine
     private readonly Option<int?> _seeds = Whole("--seeds", "N", $"With --balance: runs (seeds) a cell ({BalanceGrid.DefaultSeeds}).", 1, 100);
     private readonly Option<string?> _plot = new("--plot") { Description = "With --balance: also draw the curves into this PNG.", HelpName = "FILE.png" };
     private readonly Option<string?> _levels = new("--levels") { Description = "With --autoplay: raise the slingshot and the plane to these levels before the first run.", HelpName = "S,P" };
+    private readonly Option<bool> _tuning = new("--tuning") { Description = "Open the developer tuning panel at the start (F2 shows and hides it)." };
     private readonly Option<string?> _script = new("--script") { Description = "Scripted input: click@X,Y@FRAME or key@NAME@FRAME, separated by ';' (X, Y in pixels from the top left).", HelpName = "STEPS" };
 
     public AppCommandLine()
@@ -43,7 +44,7 @@ public sealed class AppCommandLine
         Root = new RootCommand("Skyfling: pull the slingshot, fling the plane, fly as far as you can.")
         {
             _headless, _autoplay, _bench, _seed, _dataDir, _width, _height, _fullscreen, _fps, _uncapped,
-            _offline, _ads, _reset, _screenshot, _shots, _frames, _scenario, _script,
+            _offline, _ads, _reset, _screenshot, _shots, _frames, _scenario, _script, _tuning,
             _balance, _grid, _seeds, _plot, _levels,
         };
     }
@@ -78,6 +79,7 @@ public sealed class AppCommandLine
             Balance = result.GetValue(_balance) ? ReadGrid(result) : null,
             PlotPath = result.GetValue(_plot),
             Levels = result.GetValue(_levels) is { } levels ? StartLevels.Parse(levels) : null,
+            TuningPanel = result.GetValue(_tuning),
         };
     }
 

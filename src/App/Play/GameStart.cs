@@ -20,6 +20,7 @@ public static class GameStart
                 AdMode = options.Ads ?? AdSimulationMode.Configured,
                 Offline = options.Offline,
                 DataDirectory = dataDirectory,
+                TuningPanel = options.TuningPanel,
             });
         }
         catch (Exception e) when (e is InvalidDataException or InvalidOperationException or IOException)

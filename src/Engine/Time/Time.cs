@@ -49,7 +49,8 @@ public static class Time
 
     public static bool inFixedTimeStep { get; private set; }
 
-    private static float frameDeltaTime { get; set; }
+    /// <summary>The scaled frame time, also inside a physics step.</summary>
+    public static float frameDeltaTime { get; private set; }
 
     internal static void BeginFrame(float unscaledDelta)
     {

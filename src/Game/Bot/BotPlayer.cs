@@ -43,6 +43,7 @@ public sealed class BotPlayer
     private float _settleSince = -1f;
     private int _pullFrame;
     private Vector3 _pullStart;
+    private (Vector3, Quaternion) _lastCameraPose;
     private Vector2 _pointer;
     private bool _pressed;
     private float _releasedAt;
@@ -123,14 +124,17 @@ public sealed class BotPlayer
         return play is { isActiveAndEnabled: true } && play.IsInteractable() ? play : null;
     }
 
-    /// <summary>The drag handle once it takes touches and the camera has arrived at the slingshot shot.</summary>
+    /// <summary>The drag handle once it takes touches and the camera has arrived at the slingshot shot (no blend, and standing still).</summary>
     private DragObject? PressableHandle()
     {
         var handle = _handle.Get();
         if (handle is not { isActiveAndEnabled: true }) return null;
         var camera = Camera.main;
         if (camera == null) return null;
-        return camera.TryGetComponent<CameraBrain>(out var brain) && brain.IsBlending ? null : handle;
+        var pose = (camera.transform.position, camera.transform.rotation);
+        bool still = pose == _lastCameraPose;
+        _lastCameraPose = pose;
+        return !still || camera.TryGetComponent<CameraBrain>(out var brain) && brain.IsBlending ? null : handle;
     }
 
     private void PressHandle(DragObject handle)

@@ -54,6 +54,9 @@ public sealed class GameAssets
     /// <summary>The web pages the game opens.</summary>
     public required GameLinks Links { get; init; }
 
+    /// <summary>The developer tuning panel shows as the game scene starts.</summary>
+    public bool OpenTuningPanel { get; init; }
+
     /// <summary>The upgrade event of plane <paramref name="planeNumber"/> (1 to 3).</summary>
     public GameEventWithBool PlaneUpgradeEvent(int planeNumber) =>
         planeNumber >= 1 && planeNumber <= PlaneUpgradeEvents.Count

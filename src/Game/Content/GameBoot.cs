@@ -27,7 +27,7 @@ public static class GameBoot
         GameAssets assets;
         try
         {
-            assets = GameContent.RegisterAll(content);
+            assets = GameContent.RegisterAll(content, options.TuningPanel);
         }
         catch
         {

@@ -17,4 +17,7 @@ public sealed record GameBootOptions
 
     /// <summary>The folder of the services' files (analytics.jsonl, …); <see cref="Application.persistentDataPath"/> when null.</summary>
     public string? DataDirectory { get; init; }
+
+    /// <summary>Open the developer tuning panel as each game scene starts.</summary>
+    public bool TuningPanel { get; init; }
 }

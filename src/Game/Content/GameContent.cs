@@ -43,7 +43,7 @@ public static class GameContent
     /// <param name="contentDirectory">The folder of the shipped content files (<see cref="Application.contentPath"/>).</param>
     /// <exception cref="InvalidDataException">A content file is missing or wrong; the message starts with its path and names the entry.</exception>
     /// <exception cref="InvalidOperationException">The content was registered already in this engine.</exception>
-    public static GameAssets RegisterAll(string contentDirectory)
+    public static GameAssets RegisterAll(string contentDirectory, bool openTuningPanel = false)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(contentDirectory);
         // Every file is read and checked before anything is registered, so a bad one leaves the engine as it was.
@@ -53,7 +53,7 @@ public static class GameContent
         var powerups = PowerupDefinitionsLoader.LoadShipped(contentDirectory, tables, upgradeValues);
         var links = GameLinks.LoadShipped(contentDirectory);
 
-        var assets = CreateAssets(tables, upgradeValues, powerups, links);
+        var assets = CreateAssets(tables, upgradeValues, powerups, links, openTuningPanel);
         RegisterTemplates(assets);
         // Registration order is the build index: "Gameplay" must be 0 and "Splash" 1.
         SceneManager.Register(GameplayScene, _ => GameplaySceneBuilder.Build(assets));
@@ -61,7 +61,7 @@ public static class GameContent
         return assets;
     }
 
-    private static GameAssets CreateAssets(UpgradeTables tables, PlaneUpgradeData upgradeValues, PowerupDefinitions powerups, GameLinks links)
+    private static GameAssets CreateAssets(UpgradeTables tables, PlaneUpgradeData upgradeValues, PowerupDefinitions powerups, GameLinks links, bool openTuningPanel)
     {
         foreach (var table in tables.Planes.Prepend(tables.Slingshot)) DataAssets.Add(table);
         DataAssets.Add(upgradeValues);
@@ -85,6 +85,7 @@ public static class GameContent
             SoundEffects = Effects.Value,
             MusicTracks = Music.Value,
             Links = links,
+            OpenTuningPanel = openTuningPanel,
         };
     }
 

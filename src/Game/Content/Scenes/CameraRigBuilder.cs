@@ -20,8 +20,8 @@ public static class CameraRigBuilder
     /// <summary>Seconds a change of shot takes.</summary>
     public const float BlendSeconds = 1.2f;
 
-    /// <summary>Builds the rig; returns the shots that follow the plane, for the plane links to point at the current plane.</summary>
-    public static IReadOnlyList<VirtualCamera> Build(WorldRefs world)
+    /// <summary>Builds the rig; returns the shots that follow the plane, for the plane links to point at the current plane, and the smooth rig, for its tuning panel.</summary>
+    public static (IReadOnlyList<VirtualCamera> PlaneShots, SmoothCameraRigBuilder.Rig Smooth) Build(WorldRefs world)
     {
         ArgumentNullException.ThrowIfNull(world);
         var rig = new GameObject("Cameras");
@@ -36,8 +36,8 @@ public static class CameraRigBuilder
         main.AddComponent<AudioListener>();
 
         var menu = FixedShot("MainMenuVC", world.mainMenuShot, FieldOfView, rig.transform);
-        var slingshot = FixedShot("SlingshotVC", world.slingshotShot, SlingshotFieldOfView, rig.transform);
-        slingshot.gameObject.SetActive(false);
+        // The smooth rig frames the menu over the fixed shot and eases into the slingshot view when play starts.
+        var smooth = SmoothCameraRigBuilder.Build(world, rig.transform);
 
         var follow = ChaseShot("FollowVC", WorldLayout.FollowOffset, rig.transform);
         follow.lookAheadTime = 0.25f;
@@ -48,12 +48,12 @@ public static class CameraRigBuilder
 
         rig.AddComponent<MainMenuVCHandling>().mainMenuVC = menu.gameObject;
         var planeShots = rig.AddComponent<PlaneVCHandling>();
-        planeShots.staticCamera = slingshot.gameObject;
+        planeShots.staticCamera = smooth.Lens.gameObject;
         planeShots.targetFollowCamera = follow.gameObject;
         var lastShots = rig.AddComponent<ChangeCamTarget>();
         lastShots.virtualCamera = follow;
         lastShots.virtualCamera2 = endOfRun;
-        return [follow, endOfRun];
+        return ([follow, endOfRun], smooth);
     }
 
     /// <summary>

@@ -34,9 +34,11 @@ public static class GameplaySceneBuilder
         var links = planes.gameObject.AddComponent<CurrentPlaneLinks>();
         links.slingshot = slingshot;
 
-        links.planeShots.AddRange(CameraRigBuilder.Build(world));
+        var cameras = CameraRigBuilder.Build(world);
+        links.planeShots.AddRange(cameras.PlaneShots);
         var ui = GameplayUiBuilder.Build(assets, new GameplayUiBindings(game, links.OnPress_Booster, DragHint(world, slingshot), world.swapBurst));
         links.joystick = ui.Controls.Joystick;
+        DeveloperPanelsBuilder.Build(ui.Canvas.transform, assets, cameras.Smooth, assets.OpenTuningPanel);
         links.meter = WireSpeedometer(ui.Speedometer, world, assets);
 
         world.gameEnd.AddComponent<GameEnd>().reward = ui.Reward.gameObject;

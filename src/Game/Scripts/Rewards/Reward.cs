@@ -178,7 +178,7 @@ public sealed class Reward : Behaviour
         // Without a pointer the bar can only pay its bottom zone.
         float y = pointer != null ? pointer.anchoredPosition.Y : PointerBottom;
         float top = rewardValues[0], bottom = rewardValues[^1];
-        float value = bottom + (y - PointerBottom) * (top - bottom) / (PointerTop - PointerBottom);
+        float value = DevUtility.Remap(y, new Vector2(PointerBottom, PointerTop), new Vector2(bottom, top));
         rewardMultiplier = GetClosestValue(value, rewardValues);
         UpdateMultiplierUI();
         if (rewardMultiplier == StopMultiplier) StopPointerMovement();
