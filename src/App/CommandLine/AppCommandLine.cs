@@ -108,9 +108,11 @@ public sealed class AppCommandLine
             if (!result.GetValue(_autoplay).HasValue) errors.Add("--shots saves the bot's screens; add --autoplay N.");
             if (headless) errors.Add("--shots needs the window; drop --headless.");
             if (!IsLegalPath(shots)) errors.Add($"--shots: \"{shots}\" is not a usable folder path.");
+            else if (OutputPath.Problem(shots, folder: true) is { } problem) errors.Add($"--shots: \"{shots}\" {problem}.");
         }
         if (bench && result.GetValue(_script) != null) errors.Add("--bench plays its own scripted run; drop --script.");
         if (screenshot != null && !IsLegalPath(screenshot)) errors.Add($"--screenshot: \"{screenshot}\" is not a usable file path.");
+        else if (screenshot != null && OutputPath.Problem(screenshot, folder: false) is { } problem) errors.Add($"--screenshot: \"{screenshot}\" {problem}.");
         if (result.GetValue(_dataDir) is { } dir && !IsLegalPath(dir)) errors.Add($"--data-dir: \"{dir}\" is not a usable folder path.");
         if (result.GetValue(_ads) is { } ads && ParseAds(ads) == null) errors.Add($"--ads: \"{ads}\" is not one of fill, nofill, fail, slow.");
         if (result.GetValue(_scenario) is { } name && !ScenarioCatalog.TryGet(name, out _))

@@ -168,8 +168,8 @@ public sealed class PreferenceStore
         TakeWriteOutcome();
     }
 
-    /// <summary>Blocks until what was saved is on disk (or failed); unsaved changes stay unsaved.</summary>
-    internal void WaitForSaves() => PreferenceWriter.WaitFor(_slot);
+    /// <summary>Blocks until what was saved is on disk (or failed); unsaved changes stay unsaved, and nothing is saved anew.</summary>
+    public void WaitForSaves() => PreferenceWriter.WaitFor(_slot);
 
     internal void EndBatch()
     {

@@ -14,6 +14,8 @@ public static class GameBoot
     {
         ArgumentNullException.ThrowIfNull(options);
         _ = Prefs.Current;
+        SavedRange.CheckFixedKeys();
+        SaveNoticeBanner.Create();
         string content = options.ContentDirectory ?? Application.contentPath;
         if (options.Seed is { } seed) Rng.Seed(seed);
 

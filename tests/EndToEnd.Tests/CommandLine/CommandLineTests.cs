@@ -19,6 +19,11 @@ public sealed class CommandLineTests : IDisposable
         { ["--script", "key@Banana@3"], "\"Banana\" is not a key name" },
         { ["--frames", "many"], "many" },
         { ["--no-such-option"], "--no-such-option" },
+        { ["--screenshot", "/"], "--screenshot: \"/\" is a folder, not a file" },
+        { ["--screenshot", "shot.txt"], "--screenshot: \"shot.txt\" does not end in .png" },
+        { ["--screenshot", "/proc/skyfling/shot.png"], "--screenshot: \"/proc/skyfling/shot.png\" cannot be written" },
+        { ["--autoplay", "1", "--shots", "/etc/hostname"], "--shots: \"/etc/hostname\" is a file, not a folder" },
+        { ["--autoplay", "1", "--shots", "/etc/hostname/shots"], "--shots: \"/etc/hostname/shots\" cannot be made: /etc/hostname is a file" },
     };
 
     [Theory]

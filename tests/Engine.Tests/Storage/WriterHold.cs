@@ -21,8 +21,7 @@ internal sealed class WriterHold : IDisposable
     {
         // Opened first: opening removes a temp file left behind.
         var store = _dir.Open();
-        if (mkfifo(NullTerminated(_dir.TempPath), OwnerReadWrite) != 0)
-            throw new IOException($"mkfifo {_dir.TempPath} failed: errno {Marshal.GetLastPInvokeError()}");
+        MakeFifo(_dir.TempPath);
         store.SetInt("hold", 1);
         store.Save();
     }
@@ -39,6 +38,13 @@ internal sealed class WriterHold : IDisposable
     {
         Release();
         _dir.Dispose();
+    }
+
+    /// <summary>Makes a named pipe at <paramref name="path"/>.</summary>
+    public static void MakeFifo(string path)
+    {
+        if (mkfifo(NullTerminated(path), OwnerReadWrite) != 0)
+            throw new IOException($"mkfifo {path} failed: errno {Marshal.GetLastPInvokeError()}");
     }
 
     /// <summary>

@@ -53,4 +53,19 @@ public sealed class JsonlSinkTests : IDisposable
         Assert.Equal(0, sink.Count);
         Assert.Single(_s.Harness.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("events.jsonl"));
     }
+
+    [Fact]
+    public void At_its_size_limit_the_file_moves_to_dot_1_and_the_lines_go_on_whole_in_a_new_one()
+    {
+        using var sink = new JsonlSink(PathOf("events.jsonl"), maxBytes: 400);
+
+        for (int i = 0; i < 20; i++) sink.Write("design", json => json.WriteString("eventId", $"Run:{i}"));
+
+        var current = _s.Lines("events.jsonl");
+        var older = _s.Lines("events.jsonl.1");
+        Assert.True(new FileInfo(PathOf("events.jsonl")).Length <= 400);
+        Assert.Equal(20, sink.Count);
+        Assert.Equal(20L, current[^1].GetProperty("seq").GetInt64());
+        Assert.Equal(older[^1].GetProperty("seq").GetInt64() + 1, current[0].GetProperty("seq").GetInt64());
+    }
 }

@@ -47,10 +47,13 @@ public class PowerupMeta : DataAsset
         SaveLevel();
     }
 
-    public void LoadLevel() => currentLevel = PreferenceHandler.LoadAbilityLevel(powerupName);
+    /// <summary>Reads the level; a saved level below 1 is reported and saved as 1.</summary>
+    public void LoadLevel() => currentLevel = SavedRange.Int(powerupName + " level", PreferenceHandler.LoadAbilityLevel(powerupName), 1, int.MaxValue, SaveLevelAs);
 
     /// <summary>Writes <see cref="currentLevel"/> under its key and flushes the store.</summary>
     public void SaveLevel() => PreferenceHandler.SaveAbilityLevel(powerupName, currentLevel);
+
+    private void SaveLevelAs(int level) => PreferenceHandler.SaveAbilityLevel(powerupName, level);
 
     /// <summary>The slingshot's increment table; a definition that is not the slingshot's has an empty one.</summary>
     public virtual PlaneRewardsMeta GetSlingshotRewardsMeta() => new();
