@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
 using Skyfling.Engine;
+using Skyfling.Engine.Tests.Storage;
 
 namespace Skyfling.EndToEnd.Tests.App;
 
@@ -95,7 +96,7 @@ public sealed class DataDirectoryOwnerTests : IDisposable
     {
         Directory.CreateDirectory(Data);
         Make(bad);
-        using var locked = bad == BadPath.DirectoryIsImmutable ? Immutable(Data) : null;
+        using var locked = bad == BadPath.DirectoryIsImmutable ? new LockedDownDirectory(Data) : null;
 
         var result = AppRunner.Run(["--headless", "--frames", "300", "--offline", "--data-dir", Data]);
 
@@ -133,21 +134,6 @@ public sealed class DataDirectoryOwnerTests : IDisposable
         }
     }
 
-    /// <summary>Root ignores permissions, so the directory is made immutable; others get mode 555.</summary>
-    private static IDisposable Immutable(string path)
-    {
-        bool root = Environment.UserName == "root";
-        Run(root ? "chattr" : "chmod", root ? "+i" : "555", path);
-        return new Undo(() => Run(root ? "chattr" : "chmod", root ? "-i" : "755", path));
-    }
-
-    private static void Run(string tool, string change, string path)
-    {
-        using var process = Process.Start(new ProcessStartInfo(tool, [change, path]) { RedirectStandardError = true })!;
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"{tool} {change} {path}: {process.StandardError.ReadToEnd()}");
-    }
-
     private static Process Start(string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -155,11 +141,6 @@ public sealed class DataDirectoryOwnerTests : IDisposable
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["SKYFLING_DATA_DIR"] = null;
         return Process.Start(start)!;
-    }
-
-    private sealed class Undo(Action undo) : IDisposable
-    {
-        public void Dispose() => undo();
     }
 
     [DllImport("libc", SetLastError = true)]
