@@ -1,3 +1,4 @@
+using Skyfling.Engine;
 using Skyfling.Services;
 
 namespace Skyfling.App;
@@ -62,4 +63,7 @@ public sealed record LaunchOptions
 
     /// <summary>Open the developer tuning panel at the start (<c>--tuning</c>).</summary>
     public bool TuningPanel { get; init; }
+
+    /// <summary>Where the game's wall clock starts (<c>--clock</c>); null keeps the machine's time.</summary>
+    public ClockStart? ClockStart { get; init; }
 }

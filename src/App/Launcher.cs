@@ -10,6 +10,7 @@ public static class Launcher
     /// <param name="started">Wall seconds at entry, for the start-up time.</param>
     public static int Run(LaunchOptions options, double started)
     {
+        if (options.ClockStart is { } clock) Clock.Current = new ShiftedClock(SystemClock.Instance, clock.ShiftFrom(SystemClock.Instance.Now));
         if (options.Bench) return Benchmark.Run(options, started);
         if (options.Balance is { } grid) return Balance(grid, options.PlotPath);
         string dataDirectory = DataFolder.Resolve(options.DataDirectory);

@@ -7,7 +7,7 @@ namespace Skyfling.App;
 /// <summary>
 /// <c>skyfling [--headless] [--autoplay N] [--bench] [--seed N] [--data-dir DIR] [--width W --height H]
 /// [--fullscreen] [--fps N|--uncapped] [--offline] [--ads MODE] [--reset] [--screenshot PATH --frames N]
-/// [--shots DIR] [--scenario NAME] [--script STEPS]</c>. Without <c>--scenario</c> it plays the game. Exit codes: 0 done,
+/// [--shots DIR] [--scenario NAME] [--script STEPS] [--clock WHEN]</c>. Without <c>--scenario</c> it plays the game. Exit codes: 0 done,
 /// 1 could not run (or a run of <c>--autoplay</c> or <c>--bench</c> got stuck), 2 bad command line.
 /// </summary>
 public static class Program

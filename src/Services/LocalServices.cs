@@ -4,13 +4,13 @@ namespace Skyfling.Services;
 /// The desktop build's stand-ins for the outside services, created from the content files and
 /// registered in <see cref="ServiceRegistry"/>: <see cref="IAdMediation"/>, <see cref="IAnalytics"/>,
 /// <see cref="IAttribution"/>, <see cref="ICrashAnalytics"/>, <see cref="INetworkReachability"/>,
-/// <see cref="IBrowser"/>, <see cref="IHaptics"/>, and the <see cref="ServiceConfig"/> scene
+/// <see cref="IBrowser"/>, <see cref="IHaptics"/>, <see cref="ILocalNotifications"/>, <see cref="IRuntimePermissions"/>, and the <see cref="ServiceConfig"/> scene
 /// builders read ids from. Disposing closes the sinks; it also happens when the application quits.
 /// </summary>
 public sealed class LocalServices : IDisposable
 {
     private LocalServices(ServiceConfig config, LocalAdNetwork ads, LocalAnalytics analytics, LocalAttribution attribution,
-        LocalCrashAnalytics crashAnalytics, MachineNetworkReachability network)
+        LocalCrashAnalytics crashAnalytics, MachineNetworkReachability network, LocalNotifications notifications)
     {
         Config = config;
         Ads = ads;
@@ -18,6 +18,7 @@ public sealed class LocalServices : IDisposable
         Attribution = attribution;
         CrashAnalytics = crashAnalytics;
         Network = network;
+        Notifications = notifications;
     }
 
     public ServiceConfig Config { get; }
@@ -32,6 +33,8 @@ public sealed class LocalServices : IDisposable
 
     /// <summary>Its <see cref="MachineNetworkReachability.Offline"/> can be switched while running.</summary>
     public MachineNetworkReachability Network { get; }
+
+    public LocalNotifications Notifications { get; }
 
     /// <summary>Reads and checks the content files, creates every service and registers it.</summary>
     /// <exception cref="InvalidDataException">A content file is missing or wrong; the message names the file and the entry.</exception>
@@ -54,10 +57,13 @@ public sealed class LocalServices : IDisposable
         var attribution = new LocalAttribution(Sink(settings, LocalAttribution.FileName), config.AttributionAppKey, config.AttributionInitSeconds);
         var crashAnalytics = new LocalCrashAnalytics(Sink(settings, LocalCrashAnalytics.FileName));
 
+        var processes = new SystemProcessStarter();
+        var notifications = new LocalNotifications(Path.Combine(settings.DataDirectory, LocalNotifications.FileName), processes,
+            LocalNotifications.FindProgram(LocalNotifications.NotifyProgram, Environment.GetEnvironmentVariable("PATH")));
         ServiceRegistration.Register(config, ads, analytics, attribution, crashAnalytics, network,
-            new XdgBrowser(new SystemProcessStarter()), new DesktopHaptics());
+            new XdgBrowser(processes), new DesktopHaptics(), notifications, new DesktopPermissions());
 
-        var services = new LocalServices(config, ads, analytics, attribution, crashAnalytics, network);
+        var services = new LocalServices(config, ads, analytics, attribution, crashAnalytics, network, notifications);
         Application.quitting += services.Dispose;
         return services;
     }

@@ -4,7 +4,8 @@ namespace Skyfling.Services;
 internal static class ServiceRegistration
 {
     public static void Register(ServiceConfig config, IAdMediation ads, IAnalytics analytics, IAttribution attribution,
-        ICrashAnalytics crashAnalytics, INetworkReachability network, IBrowser browser, IHaptics haptics)
+        ICrashAnalytics crashAnalytics, INetworkReachability network, IBrowser browser, IHaptics haptics,
+        ILocalNotifications notifications, IRuntimePermissions permissions)
     {
         ServiceRegistry.Register(config);
         ServiceRegistry.Register(ads);
@@ -14,5 +15,7 @@ internal static class ServiceRegistration
         ServiceRegistry.Register(network);
         ServiceRegistry.Register(browser);
         ServiceRegistry.Register(haptics);
+        ServiceRegistry.Register(notifications);
+        ServiceRegistry.Register(permissions);
     }
 }

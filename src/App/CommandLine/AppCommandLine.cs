@@ -37,7 +37,8 @@ public sealed class AppCommandLine
     private readonly Option<string?> _plot = new("--plot") { Description = "With --balance: also draw the curves into this PNG.", HelpName = "FILE.png" };
     private readonly Option<string?> _levels = new("--levels") { Description = "With --autoplay: raise the slingshot and the plane to these levels before the first run.", HelpName = "S,P" };
     private readonly Option<bool> _tuning = new("--tuning") { Description = "Open the developer tuning panel at the start (F2 shows and hides it)." };
-    private readonly Option<string?> _script = new("--script") { Description = "Scripted input: click@X,Y@FRAME or key@NAME@FRAME, separated by ';' (X, Y in pixels from the top left).", HelpName = "STEPS" };
+    private readonly Option<string?> _clock = new("--clock") { Description = "Start the game's wall clock at a local date and time (2027-01-01T09:30) or an offset from now (+5h, -90m, +1d2h30m); it runs on from there.", HelpName = "WHEN" };
+    private readonly Option<string?> _script = new("--script") { Description = "Scripted input: click@X,Y@FRAME, key@NAME@FRAME, pause@FRAME or resume@FRAME, separated by ';' (X, Y in pixels from the top left).", HelpName = "STEPS" };
 
     public AppCommandLine()
     {
@@ -45,7 +46,7 @@ public sealed class AppCommandLine
         {
             _headless, _autoplay, _bench, _seed, _dataDir, _width, _height, _fullscreen, _fps, _uncapped,
             _offline, _ads, _reset, _screenshot, _shots, _frames, _scenario, _script, _tuning,
-            _balance, _grid, _seeds, _plot, _levels,
+            _balance, _grid, _seeds, _plot, _levels, _clock,
         };
     }
 
@@ -80,6 +81,7 @@ public sealed class AppCommandLine
             PlotPath = result.GetValue(_plot),
             Levels = result.GetValue(_levels) is { } levels ? StartLevels.Parse(levels) : null,
             TuningPanel = result.GetValue(_tuning),
+            ClockStart = result.GetValue(_clock) is { } clock ? Skyfling.Engine.ClockStart.Parse(clock) : null,
         };
     }
 
@@ -114,6 +116,8 @@ public sealed class AppCommandLine
         if (screenshot != null && !IsLegalPath(screenshot)) errors.Add($"--screenshot: \"{screenshot}\" is not a usable file path.");
         else if (screenshot != null && OutputPath.Problem(screenshot, folder: false) is { } problem) errors.Add($"--screenshot: \"{screenshot}\" {problem}.");
         if (result.GetValue(_dataDir) is { } dir && !IsLegalPath(dir)) errors.Add($"--data-dir: \"{dir}\" is not a usable folder path.");
+        if (result.GetValue(_clock) is { } clock && Skyfling.Engine.ClockStart.Parse(clock) == null)
+            errors.Add($"--clock: \"{clock}\" is neither a date and time (2027-01-01T09:30) nor an offset (+5h, -90m, +1d2h30m).");
         if (result.GetValue(_ads) is { } ads && ParseAds(ads) == null) errors.Add($"--ads: \"{ads}\" is not one of fill, nofill, fail, slow.");
         if (result.GetValue(_scenario) is { } name && !ScenarioCatalog.TryGet(name, out _))
             errors.Add($"--scenario: no scenario \"{name}\"; known: {string.Join(", ", ScenarioCatalog.Names)}.");

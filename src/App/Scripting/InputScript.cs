@@ -7,8 +7,10 @@ namespace Skyfling.App;
 /// <summary>
 /// Input for a run, given as <c>--script</c>: steps separated by ';', each
 /// <c>click@X,Y@FRAME</c> (left click at window pixels X, Y from the top left) or
-/// <c>key@NAME@FRAME</c> (a key such as Escape or Space). Frames count from 1; the press happens
-/// on FRAME and the release on the frame after, so a click lands on FRAME + 1.
+/// <c>key@NAME@FRAME</c> (a key such as Escape or Space), or <c>pause@FRAME</c> and
+/// <c>resume@FRAME</c> (the application goes to the background and comes back, as a minimised
+/// window does). Frames count from 1; the press happens on FRAME and the release on the frame
+/// after, so a click lands on FRAME + 1.
 /// </summary>
 public sealed class InputScript
 {
@@ -25,7 +27,12 @@ public sealed class InputScript
         foreach (var raw in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             string[] parts = raw.Split('@');
-            if (parts.Length != 3) throw Bad(raw, "expected click@X,Y@FRAME or key@NAME@FRAME");
+            if (parts.Length == 2 && parts[0].ToLowerInvariant() is "pause" or "resume")
+            {
+                steps.Add(new ScriptStep(ParseFrame(raw, parts[1]), null, KeyCode.None, parts[0].Equals("pause", StringComparison.OrdinalIgnoreCase)));
+                continue;
+            }
+            if (parts.Length != 3) throw Bad(raw, "expected click@X,Y@FRAME, key@NAME@FRAME, pause@FRAME or resume@FRAME");
             int frame = ParseFrame(raw, parts[2]);
             steps.Add(parts[0].ToLowerInvariant() switch
             {

@@ -49,6 +49,11 @@ public sealed class ScriptedBackend(IBackend inner, InputScript script) : IBacke
         while (_nextStep < steps.Count && steps[_nextStep].Frame <= Frame)
         {
             var step = steps[_nextStep++];
+            if (step.Pause is { } pause)
+            {
+                Application.SendPause(pause);
+                continue;
+            }
             Press(input, step);
             _held.Add(step);
         }

@@ -4,6 +4,9 @@ public enum BotPhase
     /// <summary>Waiting for the main menu and its play control.</summary>
     WaitingForMenu,
 
+    /// <summary>A button of a popup, a video or the tutorial over the menu is pressed; it is let go next frame.</summary>
+    TappingChore,
+
     /// <summary>The play control is pressed; it is let go next frame.</summary>
     TappingPlay,
 

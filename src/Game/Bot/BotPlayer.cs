@@ -4,8 +4,8 @@ using Skyfling.Engine.UI;
 
 /// <summary>
 /// A small scripted player that plays whole runs through the real scenes, with the same input a
-/// person gives: it taps play on the main menu, presses the slingshot's handle where the camera
-/// shows it, pulls it straight back past full stretch and lets go, keeps the plane's nose level
+/// person gives: it clears what covers the main menu (<see cref="MenuChores"/>), taps play,
+/// presses the slingshot's handle where the camera shows it, pulls it straight back past full stretch and lets go, keeps the plane's nose level
 /// and its wings flat with the arrow keys once it may steer, and takes the plain reward. Call
 /// <see cref="Drive"/> once per frame, before the frame reads the devices (after the backend
 /// polled them); it looks at the game as the last frame left it and writes the mouse (every
@@ -40,6 +40,7 @@ public sealed class BotPlayer
     private readonly List<BotRun> _runs = new();
     private readonly CachedFind<DragObject> _handle = new();
     private readonly CachedFind<PlaneController> _plane = new();
+    private readonly MenuChores _chores = new();
     private float _settleSince = -1f;
     private int _pullFrame;
     private Vector3 _pullStart;
@@ -72,6 +73,12 @@ public sealed class BotPlayer
     {
         switch (Phase)
         {
+            case BotPhase.WaitingForMenu when _chores.Pending(out var chore):
+                if (Settled(chore != null)) TapChore(chore!);
+                break;
+            case BotPhase.TappingChore:
+                Release(BotPhase.WaitingForMenu);
+                break;
             case BotPhase.WaitingForMenu:
                 var play = PlayButton();
                 if (Settled(play != null)) Tap(play!, BotPhase.TappingPlay);
@@ -246,6 +253,12 @@ public sealed class BotPlayer
         _runs.Add(run);
         Enter(BotPhase.WaitingForMenu);
         runFinished?.Invoke(run);
+    }
+
+    private void TapChore(Button button)
+    {
+        _chores.Pressed(button);
+        Tap(button, BotPhase.TappingChore);
     }
 
     /// <summary>Presses the middle of <paramref name="button"/>; the next phase lets go.</summary>

@@ -42,6 +42,9 @@ public sealed class GameAssets
     /// <summary>The shipped increment tables, checked.</summary>
     public required UpgradeTables UpgradeTables { get; init; }
 
+    /// <summary>The reminders' pool, batches and offline-reward texts from the shipped content.</summary>
+    public required NotificationSettings Notifications { get; init; }
+
     /// <summary>The mixer every source plays through, with the volumes "Music" and "Sound".</summary>
     public required AudioMixer Mixer { get; init; }
 

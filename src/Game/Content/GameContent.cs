@@ -52,8 +52,9 @@ public static class GameContent
         var upgradeValues = DataAsset.Create<PlaneUpgradeData>(GameAssetNames.UpgradeValues);
         var powerups = PowerupDefinitionsLoader.LoadShipped(contentDirectory, tables, upgradeValues);
         var links = GameLinks.LoadShipped(contentDirectory);
+        var notifications = NotificationSettings.LoadShipped(contentDirectory);
 
-        var assets = CreateAssets(tables, upgradeValues, powerups, links, openTuningPanel);
+        var assets = CreateAssets(tables, upgradeValues, powerups, links, notifications, openTuningPanel);
         RegisterTemplates(assets);
         // Registration order is the build index: "Gameplay" must be 0 and "Splash" 1.
         SceneManager.Register(GameplayScene, _ => GameplaySceneBuilder.Build(assets));
@@ -61,7 +62,8 @@ public static class GameContent
         return assets;
     }
 
-    private static GameAssets CreateAssets(UpgradeTables tables, PlaneUpgradeData upgradeValues, PowerupDefinitions powerups, GameLinks links, bool openTuningPanel)
+    private static GameAssets CreateAssets(UpgradeTables tables, PlaneUpgradeData upgradeValues, PowerupDefinitions powerups, GameLinks links,
+        NotificationSettings notifications, bool openTuningPanel)
     {
         foreach (var table in tables.Planes.Prepend(tables.Slingshot)) DataAssets.Add(table);
         DataAssets.Add(upgradeValues);
@@ -81,6 +83,7 @@ public static class GameContent
                 .Select(n => DataAssets.Add(DataAsset.Create<GameEventWithBool>(GameAssetNames.PlaneUpgradeEvent(n))))
                 .ToArray(),
             UpgradeTables = tables,
+            Notifications = notifications,
             Mixer = AudioMixer.CreateDefault(),
             SoundEffects = Effects.Value,
             MusicTracks = Music.Value,
@@ -93,6 +96,8 @@ public static class GameContent
     {
         EffectTemplates.RegisterAll();
         PlaneTemplates.RegisterAll(plane => PlaneWiring.Wire(plane, assets));
+        OfflineRewardPopUpBuilder.Register(assets.Wallet);
+        RateUsPopupBuilder.Register(assets.Links.StorePage);
         var soundGroup = assets.Mixer.FindGroup(AudioMixer.SoundGroup);
         Resources.Register(SfxSourceTemplate, () =>
         {

@@ -5,9 +5,13 @@ public sealed record GameLinks
 {
     public const string FileName = "links.json";
     private const string PrivacyPolicyMember = "privacyPolicy";
+    private const string StorePageMember = "storePage";
 
     /// <summary>The studio's privacy-policy page, opened from the settings.</summary>
     public required string PrivacyPolicy { get; init; }
+
+    /// <summary>The game's page in the store, opened from the rate-us popup.</summary>
+    public required string StorePage { get; init; }
 
     /// <exception cref="InvalidDataException">The file is missing or unreadable, or an address is absent or not http or https; the message starts with the path.</exception>
     public static GameLinks Load(string path)
@@ -17,7 +21,11 @@ public sealed record GameLinks
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"{path}: the top level must be an object.");
-            return new GameLinks { PrivacyPolicy = WebAddress(path, root, PrivacyPolicyMember) };
+            return new GameLinks
+            {
+                PrivacyPolicy = WebAddress(path, root, PrivacyPolicyMember),
+                StorePage = WebAddress(path, root, StorePageMember),
+            };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -7,7 +7,7 @@ namespace Skyfling.Services;
 /// One JSON object of a content file, read with checks. Every failure names the file and the
 /// offending entry (as a dotted path) in an <see cref="InvalidDataException"/>.
 /// </summary>
-internal readonly struct ContentObject
+public readonly struct ContentObject
 {
     private readonly JsonElement _element;
 
@@ -74,6 +74,15 @@ internal readonly struct ContentObject
         return number;
     }
 
+    /// <summary>A whole number in [<paramref name="min"/>, <paramref name="max"/>].</summary>
+    public int Whole(string name, int min, int max)
+    {
+        var value = Required(name);
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out int number) || number < min || number > max)
+            throw Fault(name, $"must be a whole number from {Text(min)} to {Text(max)}");
+        return number;
+    }
+
     /// <summary>The objects of a list that is not empty.</summary>
     public IReadOnlyList<ContentObject> Objects(string name)
     {
@@ -88,6 +97,21 @@ internal readonly struct ContentObject
             items.Add(new ContentObject(File, where, item));
         }
         return items;
+    }
+
+    /// <summary>A list, not empty, of texts that are not empty or blank.</summary>
+    public IReadOnlyList<string> Strings(string name)
+    {
+        var value = Required(name);
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() == 0) throw Fault(name, "must be a list of texts that is not empty");
+        var texts = new List<string>();
+        foreach (var item in value.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(item.GetString()))
+                throw new InvalidDataException($"{File}: \"{PathOf(name)}[{texts.Count}]\" must be a text that is not empty.");
+            texts.Add(item.GetString()!);
+        }
+        return texts;
     }
 
     /// <summary>An object whose every entry is a text; in file order.</summary>

@@ -32,11 +32,16 @@ public sealed class TestServices
 
     public RecordingHaptics Haptics { get; } = new();
 
+    public RecordingNotifications Notifications { get; } = new();
+
+    /// <summary>Nothing is granted until a test grants it.</summary>
+    public SettablePermissions Permissions { get; } = new();
+
     public static TestServices RegisterAll()
     {
         var services = new TestServices();
         ServiceRegistration.Register(services.Config, services.Ads, services.Analytics, services.Attribution,
-            services.CrashAnalytics, services.Network, services.Browser, services.Haptics);
+            services.CrashAnalytics, services.Network, services.Browser, services.Haptics, services.Notifications, services.Permissions);
         return services;
     }
 }

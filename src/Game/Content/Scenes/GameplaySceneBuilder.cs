@@ -28,6 +28,7 @@ public static class GameplaySceneBuilder
 
         var game = new GameObject("GameManager").AddComponent<GameManager>();
         game.dragObject = dragHandle;
+        new GameObject("OfflineEarnings").AddComponent<OfflineEarnings>();
         // The plane itself is built by the plane panel before the first frame, from the stored choice.
         var planes = new GameObject("PlaneManager").AddComponent<PlaneManager>();
         planes.PlaneParent = world.planeParent;

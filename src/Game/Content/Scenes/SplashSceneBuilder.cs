@@ -25,6 +25,7 @@ public static class SplashSceneBuilder
         var loadingBar = SplashScreenBuilder.Build(canvas.transform);
 
         new GameObject("Analytics").AddComponent<GAHandler>();
+        new GameObject("Notifications").AddComponent<NotificationManager>().Configure(assets.Notifications);
 
         var config = ServiceRegistry.TryGet<ServiceConfig>(out var found) ? found : null;
         if (config == null) Log.Warning("No service configuration is registered: the ads and the attribution run without their ids.");

@@ -29,6 +29,8 @@ public static class GameplayUiBuilder
         var (mainMenu, upgradeDock) = MainMenuBuilder.Build(root, game.StartGame);
         var upgrades = UpgradeButtonsBuilder.Build(upgradeDock, assets.Powerups, assets.Wallet, assets.UpgradeValues, coins);
         var planePanel = PlanePanelBuilder.Build(mainMenu.transform, assets, upgrades.Plane, bindings.SwapBurst);
+        PowerupTutorialBuilder.Build(mainMenu, upgrades.Slingshot.powerUpBtn, upgrades.Plane.powerUpBtn, upgrades.Income.powerUpBtn);
+        mainMenu.AddComponent<RateUsPanelSpawner>();
         // Drawn over the panels below them, so they stay pressable.
         hud.BackButton.transform.SetAsLastSibling();
         hud.BoosterButton.transform.SetAsLastSibling();

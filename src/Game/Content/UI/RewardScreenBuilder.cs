@@ -43,7 +43,7 @@ public static class RewardScreenBuilder
         reward.currentValues = currentValues;
         reward.gameManager = gameManager;
         // The coins land on the counter's icon, the one that pulses, when it has one.
-        reward.targetPoint = coinCounter?.transform.parent is { childCount: > 0 } holder ? holder.GetChild(0) : coinCounter?.transform;
+        reward.targetPoint = PopUpKit.CoinTarget(coinCounter);
 
         BuildCoinCard(root, reward);
         BuildPlainPanel(root, reward);
@@ -161,7 +161,8 @@ public static class RewardScreenBuilder
         reward.pointerAnim = sweep;
     }
 
-    private static CurrencyAnimationHandler BuildFlyIn(RectTransform root, Text? coinCounter)
+    /// <summary>The fly-in's pile of coin icons and its handler on <paramref name="root"/>; the coins land on <paramref name="coinCounter"/>.</summary>
+    internal static CurrencyAnimationHandler BuildFlyIn(RectTransform root, Text? coinCounter)
     {
         var pile = UIFactory.CreateRect("FlyInCoins", root, new Vector2(10f, 10f));
         for (int i = 0; i < FlyInIcons; i++)

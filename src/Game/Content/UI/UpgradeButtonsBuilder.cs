@@ -213,7 +213,7 @@ public static class UpgradeButtonsBuilder
     }
 
     /// <summary>A copy of <paramref name="source"/> with every pixel multiplied by <paramref name="tint"/>.</summary>
-    private static Sprite Tinted(Sprite source, Color tint, string name)
+    internal static Sprite Tinted(Sprite source, Color tint, string name)
     {
         var from = source.texture;
         var texture = new Texture(name, from.width, from.height);

@@ -1,0 +1,45 @@
+namespace Skyfling.Services.Testing;
+
+/// <summary>Keeps channels and reminders in memory; tests read what was scheduled and cancelled.</summary>
+public sealed class RecordingNotifications : ILocalNotifications
+{
+    private readonly List<ScheduledNotification> _scheduled = [];
+    private int _nextId = 1;
+
+    public List<NotificationChannel> Channels { get; } = [];
+
+    /// <summary>Every reminder ever scheduled, in order, cancelled or not.</summary>
+    public List<ScheduledNotification> History { get; } = [];
+
+    public List<int> Cancelled { get; } = [];
+
+    public int CancelAllCount { get; private set; }
+
+    public IReadOnlyList<ScheduledNotification> Scheduled => _scheduled.OrderBy(n => n.Request.FireTimeUtc).ThenBy(n => n.Id).ToList();
+
+    public void RegisterChannel(NotificationChannel channel)
+    {
+        Channels.RemoveAll(c => c.Id == channel.Id);
+        Channels.Add(channel);
+    }
+
+    public int Schedule(NotificationRequest request)
+    {
+        var entry = new ScheduledNotification(_nextId++, request);
+        _scheduled.Add(entry);
+        History.Add(entry);
+        return entry.Id;
+    }
+
+    public void Cancel(int id)
+    {
+        Cancelled.Add(id);
+        _scheduled.RemoveAll(n => n.Id == id);
+    }
+
+    public void CancelAll()
+    {
+        CancelAllCount++;
+        _scheduled.Clear();
+    }
+}
