@@ -12,12 +12,16 @@ public static class GameAssetNames
     public const string GroundHeight = "GroundHeight";
     public const string BestGroundHeight = "BestGroundHeight";
     public const string SmoothBackPosTime = "SmoothBackPosTime";
+    public const string ChestPosition = "ChestPosition";
 
     /// <summary>The upgrade event of plane <paramref name="planeNumber"/>.</summary>
     public static string PlaneUpgradeEvent(int planeNumber) => $"PlaneUIUpdate_{planeNumber}";
 
     /// <summary>Preference key of <see cref="BestDistance"/>.</summary>
     public const string BestDistanceKey = "BestDistance";
+
+    /// <summary>Preference key of <see cref="ChestPosition"/>.</summary>
+    public const string ChestPositionKey = "ChestPosition";
 
     /// <summary>Preference key of <see cref="BestGroundHeight"/>.</summary>
     public const string BestGroundHeightKey = "BestDistanceGroundHeight";

@@ -30,6 +30,9 @@ public sealed class GameAssets
     /// <summary>The ground height where the best distance was reached (persistent).</summary>
     public required DBFloat BestGroundHeight { get; init; }
 
+    /// <summary>World z of the floating chest (persistent); moves 400 m on at each declined chest.</summary>
+    public required DBInt ChestPosition { get; init; }
+
     /// <summary>Seconds the plane and the handle take to glide back after a short pull.</summary>
     public required Float SmoothBackPosTime { get; init; }
 

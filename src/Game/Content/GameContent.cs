@@ -77,6 +77,11 @@ public static class GameContent
             BestDistance = DataAssets.Add(DataAsset.Create<DBInt>(GameAssetNames.BestDistance, v => v.Key = GameAssetNames.BestDistanceKey)),
             GroundHeight = DataAssets.Add(DataAsset.Create<Float>(GameAssetNames.GroundHeight)),
             BestGroundHeight = DataAssets.Add(DataAsset.Create<DBFloat>(GameAssetNames.BestGroundHeight, v => v.Key = GameAssetNames.BestGroundHeightKey)),
+            ChestPosition = DataAssets.Add(DataAsset.Create<DBInt>(GameAssetNames.ChestPosition, v =>
+            {
+                v.Key = GameAssetNames.ChestPositionKey;
+                v.DefaultValue = (int)Content.World.WorldLayout.ChestStartZ;
+            })),
             SmoothBackPosTime = DataAssets.Add(DataAsset.Create<Float>(GameAssetNames.SmoothBackPosTime, v => v.DefaultValue = GlideBackSeconds)),
             Powerups = powerups,
             PlaneUpgradeEvents = Enumerable.Range(1, PlaneBuilder.PlaneCount)

@@ -6,8 +6,8 @@ using Skyfling.Engine.Rendering;
 /// <summary>
 /// The game scene's cameras: the real camera with its brain, and the shots of a run — the main
 /// menu's view of the plane on the deck (on as the scene starts), the slingshot's view down the
-/// track, the chase shot that follows the plane after the launch and the end-of-run shot off its
-/// shoulder — with the components that switch them on the run's events.
+/// track, the chase shot that follows the plane after the launch, the boost's close shot and the
+/// end-of-run shot off its shoulder — with the components that switch them on the run's events.
 /// </summary>
 public static class CameraRigBuilder
 {
@@ -45,6 +45,8 @@ public static class CameraRigBuilder
         var endOfRun = ChaseShot("EndOfRunVC", WorldLayout.EndOfRunOffset, rig.transform);
         endOfRun.positionDamping = 1.2f;
         endOfRun.fieldOfView = FieldOfView;
+        // Above the flight shots, so a boost that ends after the run's end does not take the shot back.
+        endOfRun.Priority = 11;
 
         rig.AddComponent<MainMenuVCHandling>().mainMenuVC = menu.gameObject;
         var planeShots = rig.AddComponent<PlaneVCHandling>();
@@ -53,7 +55,15 @@ public static class CameraRigBuilder
         var lastShots = rig.AddComponent<ChangeCamTarget>();
         lastShots.virtualCamera = follow;
         lastShots.virtualCamera2 = endOfRun;
-        return ([follow, endOfRun], smooth);
+
+        // Low and close at the plane's shoulder, wide and lagging: the boost reads as speed.
+        var boost = ChaseShot("BoosterVC", WorldLayout.BoosterOffset, rig.transform);
+        boost.fieldOfView = 64f;
+        boost.positionDamping = 0.25f;
+        var boostShots = rig.AddComponent<BoosterCamHandler>();
+        boostShots.targetFollowCam = follow.gameObject;
+        boostShots.boosterCam = boost.gameObject;
+        return ([follow, endOfRun, boost], smooth);
     }
 
     /// <summary>

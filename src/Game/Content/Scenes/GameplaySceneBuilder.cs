@@ -48,12 +48,27 @@ public static class GameplaySceneBuilder
         marker.Distance = assets.BestDistance;
         marker.flagYPos = assets.BestGroundHeight;
         links.bestDistanceMarker = marker;
+        links.chestTrigger = world.chestTrigger;
+        WireRampsAndChests(world, assets);
 
         var pools = world.effectsRoot.gameObject.AddComponent<ParticlePoolManager>();
         pools.particleTemplate1 = Resources.Load(EffectTemplates.DustPuffPath);
         pools.particleTemplate2 = Resources.Load(EffectTemplates.WaterSplashPath);
         pools.particleParent1 = world.effectsRoot;
         pools.particleParent2 = world.effectsRoot;
+    }
+
+    /// <summary>The take-off ramps follow the slingshot's level; the piles beside the deck count the environment chests.</summary>
+    private static void WireRampsAndChests(WorldRefs world, GameAssets assets)
+    {
+        var ramps = world.rampSmall.transform.parent!.gameObject.AddComponent<RampsHandling>();
+        ramps.rampSmall = world.rampSmall;
+        ramps.rampLarge = world.rampLarge;
+        ramps.rampTriggerSmall = world.rampTriggerSmall;
+        ramps.rampTriggerLarge = world.rampTriggerLarge;
+        ramps.slingShotRewards = assets.Powerups.Slingshot;
+        var piles = world.chestSpots[0].transform.parent!.gameObject.AddComponent<ChestEnvironmentHandler>();
+        piles.allChests = [.. world.chestSpots];
     }
 
     /// <summary>The speedometer's component goes on the in-flight UI, which stays on through the crash (the dial does not).</summary>

@@ -31,6 +31,7 @@ public static class GameplayUiBuilder
         var planePanel = PlanePanelBuilder.Build(mainMenu.transform, assets, upgrades.Plane, bindings.SwapBurst);
         PowerupTutorialBuilder.Build(mainMenu, upgrades.Slingshot.powerUpBtn, upgrades.Plane.powerUpBtn, upgrades.Income.powerUpBtn);
         mainMenu.AddComponent<RateUsPanelSpawner>();
+        planePanel.boosterUiHandler = BoosterCardBuilder.Build(mainMenu.transform);
         // Drawn over the panels below them, so they stay pressable.
         hud.BackButton.transform.SetAsLastSibling();
         hud.BoosterButton.transform.SetAsLastSibling();
@@ -38,6 +39,8 @@ public static class GameplayUiBuilder
         // Over the reward screen's dim: the player watches the total count up as the coins land.
         coins.transform.parent!.SetAsLastSibling();
         var settings = SettingsPanelBuilder.Build(root, assets.Links.PrivacyPolicy);
+        var chest = ChestPanelBuilder.Build(root, mainMenu, upgrades.System);
+        var chestFound = ChestPanelBuilder.BuildNotice(root);
         var noVideo = NoticeBuilder.BuildNoVideoToast(root);
         var noInternet = NoticeBuilder.BuildNoInternetPanel(root);
 
@@ -63,6 +66,9 @@ public static class GameplayUiBuilder
         ui.coinsAnim = runEnd.CoinsAnim;
         ui.economyManager = assets.Wallet;
         ui.settingsPanel = settings.gameObject;
+        ui.boosterUpgrade = planePanel.boosterUiHandler.gameObject;
+        ui.chest = chest.gameObject;
+        ui.receivedChest = chestFound;
         SettingsPanelBuilder.BuildOpenButton(mainMenu.transform, ui.OpenSettings);
         controls.TutorialDone.onClick.AddListener(ui.OnJoystickTutorialCompleted);
         return new GameplayUi(ui, speedometer, controls, reward, canvas);

@@ -51,6 +51,9 @@ public static class WorldLayout
     /// <summary>Where the floating chest waits before any chest has been declined.</summary>
     public const float ChestStartZ = 350f;
 
+    /// <summary>A chest declined often enough to drift this far down the track is lost.</summary>
+    public const float ChestLimitZ = 2750f;
+
     public const float ChestHeight = 9f;
 
     /// <summary>A distance sign stands every this many metres.</summary>
@@ -90,4 +93,7 @@ public static class WorldLayout
 
     /// <summary>The end-of-run shot: off the plane's right shoulder, looking back at it.</summary>
     public static readonly Vector3 EndOfRunOffset = new(7f, 4.5f, -7f);
+
+    /// <summary>Where the boost's shot sits from the plane (world axes): low, close and a little to the side.</summary>
+    public static readonly Vector3 BoosterOffset = new(2.4f, 1.4f, -6f);
 }

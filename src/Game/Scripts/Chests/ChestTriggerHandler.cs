@@ -38,13 +38,25 @@ public class ChestTriggerHandler : Behaviour
             chestPosition.ApplyChange(DeclinedMove);
             PreferenceHandler.LoseChest = 0;
         }
-        if (chestTrigger is { } trigger)
-            trigger.transform.position = trigger.transform.position with { Z = chestPosition.Value };
+        MoveTrigger();
         if (chestPosition.Value < limit) return;
         int old = PreferenceHandler.EnvironmentChest;
         PreferenceHandler.EnvironmentChest = old - 1;
         if (old >= 1 && old - 1 >= 1) GameEvents.OnChestRewardedInvoke();
         PreferenceHandler.LoseChest = 0;
+    }
+
+    /// <summary>Links the chest in the world, for a plane made after the scene (the plane panel builds it), and puts it in place.</summary>
+    public void SetChestTrigger(GameObject? trigger)
+    {
+        chestTrigger = trigger;
+        MoveTrigger();
+    }
+
+    private void MoveTrigger()
+    {
+        if (chestTrigger is { } trigger && chestPosition != null)
+            trigger.transform.position = trigger.transform.position with { Z = chestPosition.Value };
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -4,7 +4,8 @@ using Skyfling.Engine.UI;
 /// <summary>
 /// Points what the scene holds of the plane at the current one: the slingshot that throws it,
 /// the shots that follow it, the joystick that steers it, the speedometer that reads it, the
-/// best-distance marker that finds the ground under it, and the booster button that fires it.
+/// best-distance marker that finds the ground under it, the chest it picks up, and the booster
+/// button that fires it.
 /// Linked when the scene is built and again on every plane change (<see cref="GameEvents.OnPlaneSwap"/>).
 /// </summary>
 public sealed class CurrentPlaneLinks : Behaviour
@@ -17,6 +18,9 @@ public sealed class CurrentPlaneLinks : Behaviour
     public Joystick? joystick;
     public MeterHandler? meter;
     public LastDistance? bestDistanceMarker;
+
+    /// <summary>The floating chest the plane places and picks up.</summary>
+    public GameObject? chestTrigger;
 
     /// <summary>The booster button: fires the current plane's boost.</summary>
     public void OnPress_Booster() => Controller()?.OnPress_Booster();
@@ -38,6 +42,7 @@ public sealed class CurrentPlaneLinks : Behaviour
             meter.planeController = controller;
             meter.targetRB = plane.GetComponent<Rigidbody>();
         }
+        if (plane.GetComponent<ChestTriggerHandler>() is { } chest) chest.SetChestTrigger(chestTrigger);
         if (bestDistanceMarker != null) bestDistanceMarker.flagHandling = plane.GetComponentInChildren<FlagHandling>(includeInactive: true);
     }
 

@@ -45,6 +45,9 @@ public sealed class PlaneSwapHandler : Behaviour
     /// <summary>Plane 2's rewarded-video unlock button, over its select button.</summary>
     public GameObject? adClaimBtn;
 
+    /// <summary>The booster card, pointed at the current plane's booster on every change.</summary>
+    public BoosterUiHandler? boosterUiHandler;
+
     private static PlaneManager? Planes => PlaneManager.instance is { IsDestroyed: false } planes ? planes : null;
 
     protected override void Start()
@@ -81,6 +84,9 @@ public sealed class PlaneSwapHandler : Behaviour
             powerUpUIHandler.ChangeThumbnails(planeType);
         }
         ApplyPlaneUpgrades(planes.GetPlaneRewardsMeta, planes.PlaneUpgradeRef);
+        var booster = planes.GetBoosterManager();
+        booster?.ShowBoosterVisuals();
+        if (boosterUiHandler != null) boosterUiHandler.boosterManager = booster;
         GameEvents.OnBoosterUpgradeEnable();
         GameEvents.InvokeOnPlabeSwap();
         Mark(selectedImages, planeType, active: true);

@@ -28,6 +28,9 @@ public class UIManager : Behaviour
 
     private Tween? _coinTween;
 
+    /// <summary>Between the gameplay start and the next main menu.</summary>
+    private bool _inGameplay;
+
     /// <summary>The one UI manager of the loaded game scene; set when the component is created.</summary>
     public static UIManager? instance;
 
@@ -149,6 +152,7 @@ public class UIManager : Behaviour
         CancelInvoke(nameof(ActiveMainMenu));
         SetActive(mainmenu, false);
         Invoke(nameof(ActiveGameplayBtn), PanelSwitchDelay);
+        _inGameplay = true;
         BoosterButtonHandler();
     }
 
@@ -168,6 +172,7 @@ public class UIManager : Behaviour
         SetActive(backBtn, false);
         SetActive(holdback, false);
         SetActive(boosterButton, false);
+        _inGameplay = false;
     }
 
     public void ActiveMainMenu() => SetActive(mainmenu, true);
@@ -182,11 +187,14 @@ public class UIManager : Behaviour
         SetActive(holdback, false);
     }
 
-    /// <summary>Once the booster is bought, the in-flight booster button follows the current plane's level.</summary>
+    /// <summary>
+    /// Once the booster is bought, the in-flight booster button follows the current plane's level.
+    /// A plane change on the main menu leaves it off: it is a flight control.
+    /// </summary>
     public void BoosterButtonHandler()
     {
         if (PreferenceHandler.BoosterLevel <= 0) return;
-        if (CurrentPlaneLevel() is { } level) SetActive(boosterButton, level >= BoosterPlaneLevel);
+        if (CurrentPlaneLevel() is { } level) SetActive(boosterButton, _inGameplay && level >= BoosterPlaneLevel);
     }
 
     public void EnableBoosterUpgrade()
