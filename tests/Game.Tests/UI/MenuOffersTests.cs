@@ -19,13 +19,14 @@ public sealed class MenuOffersTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BoosterButtonCases))]
-    public void A_plane_swap_shows_the_booster_button_only_once_the_booster_is_bought_and_the_plane_is_level_seven(
+    public void A_plane_swap_in_a_run_shows_the_booster_button_only_once_the_booster_is_bought_and_the_plane_is_level_seven(
         int boosterLevel, int planeLevel, bool before, bool after)
     {
         PreferenceHandler.BoosterLevel = boosterLevel;
         _fixture.WithPlane(planeLevel);
         _fixture.Build();
         _fixture.Harness.Step();
+        GameEvents.OnGameplayActionInvoke();
         _fixture.BoosterButton.SetActive(before);
 
         GameEvents.InvokeOnPlabeSwap();
@@ -46,6 +47,19 @@ public sealed class MenuOffersTests : IDisposable
         GameEvents.OnGameplayActionInvoke();
 
         Assert.Equal(after, _fixture.BoosterButton.activeSelf);
+    }
+
+    [Fact]
+    public void A_plane_swap_on_the_main_menu_leaves_the_in_flight_booster_button_off()
+    {
+        PreferenceHandler.BoosterLevel = 3;
+        _fixture.WithPlane(12);
+        _fixture.Build();
+        _fixture.Harness.Step();
+
+        GameEvents.InvokeOnPlabeSwap();
+
+        Assert.False(_fixture.BoosterButton.activeSelf);
     }
 
     [Fact]
