@@ -1,5 +1,3 @@
-using Skyfling.Engine;
-
 namespace Skyfling.App;
 
 /// <summary>The data directory of this user and what <c>--reset</c> does to it.</summary>

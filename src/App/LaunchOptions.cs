@@ -1,6 +1,3 @@
-using Skyfling.Engine;
-using Skyfling.Services;
-
 namespace Skyfling.App;
 
 /// <summary>What the command line asked for, checked and with defaults filled in.</summary>
@@ -23,9 +20,9 @@ public sealed record LaunchOptions
 
     public string? DataDirectory { get; init; }
 
-    public int Width { get; init; } = Skyfling.Engine.Screen.DefaultWidth;
+    public int Width { get; init; } = Skyfling.Engine.Loop.Screen.DefaultWidth;
 
-    public int Height { get; init; } = Skyfling.Engine.Screen.DefaultHeight;
+    public int Height { get; init; } = Skyfling.Engine.Loop.Screen.DefaultHeight;
 
     public bool Fullscreen { get; init; }
 

@@ -1,7 +1,3 @@
-using Skyfling.Backend.Raylib;
-using Skyfling.Engine;
-using Skyfling.Engine.Scenarios;
-
 namespace Skyfling.App;
 
 /// <summary>Starts what the command line asked for: data folder, log, preferences, backend, the game (or a scenario), the loop.</summary>

@@ -1,7 +1,3 @@
-using Content.AppFlow;
-using Content.World;
-using Skyfling.Backend.Raylib;
-
 namespace Skyfling.App;
 
 /// <summary>

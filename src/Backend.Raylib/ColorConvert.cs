@@ -1,5 +1,3 @@
-using Skyfling.Engine;
-
 namespace Skyfling.Backend.Raylib;
 
 /// <summary>Engine colours (0…1 floats) as raylib's bytes.</summary>

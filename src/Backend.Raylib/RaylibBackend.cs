@@ -1,6 +1,4 @@
 using Raylib_cs;
-using Skyfling.Engine;
-using Skyfling.Engine.Rendering;
 using Font = Skyfling.Engine.Rendering.Font;
 
 namespace Skyfling.Backend.Raylib;

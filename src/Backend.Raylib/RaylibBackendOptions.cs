@@ -3,9 +3,9 @@ namespace Skyfling.Backend.Raylib;
 /// <summary>How the window opens.</summary>
 public sealed record RaylibBackendOptions
 {
-    public int Width { get; init; } = Skyfling.Engine.Screen.DefaultWidth;
+    public int Width { get; init; } = Skyfling.Engine.Loop.Screen.DefaultWidth;
 
-    public int Height { get; init; } = Skyfling.Engine.Screen.DefaultHeight;
+    public int Height { get; init; } = Skyfling.Engine.Loop.Screen.DefaultHeight;
 
     public bool Fullscreen { get; init; }
 

@@ -16,7 +16,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
-using Skyfling.Engine;
+using Skyfling.StoreKillProbe;
 
 if (args.Length is 2 or 3 && args[1] == "--purchases")
     return PurchaseRounds.Run(args[0], args.Length == 3 ? args[2] : null);

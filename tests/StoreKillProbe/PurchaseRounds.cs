@@ -1,5 +1,4 @@
-using System.Numerics;
-using Skyfling.Engine;
+namespace Skyfling.StoreKillProbe;
 
 /// <summary>
 /// The game's purchases and reward grants on a real store: each round either buys the next

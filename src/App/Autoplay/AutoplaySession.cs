@@ -1,7 +1,6 @@
 using System.Globalization;
-using Skyfling.Engine;
 
-namespace Skyfling.App;
+namespace Skyfling.App.Autoplay;
 
 /// <summary>
 /// <c>--autoplay N</c>: the bot plays N whole runs through the real scenes. After each run, once

@@ -1,6 +1,4 @@
-using Skyfling.Engine;
-
-namespace Skyfling.App;
+namespace Skyfling.App.Autoplay;
 
 /// <summary>
 /// Puts the bot at the controls of any backend: the bot plays on devices of its own, which keep

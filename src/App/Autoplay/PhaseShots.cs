@@ -1,8 +1,4 @@
-using System.Numerics;
-using Skyfling.Backend.Raylib;
-using Skyfling.Engine;
-
-namespace Skyfling.App;
+namespace Skyfling.App.Autoplay;
 
 /// <summary>
 /// <c>--shots DIR</c>: while the bot plays in the window, saves one PNG of each of its screens the

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Skyfling.App;
+namespace Skyfling.App.Autoplay;
 
 /// <summary>The line <c>--autoplay</c> prints for one run, after the shopping that followed it.</summary>
 /// <param name="Number">The run of this invocation, from 1.</param>

@@ -1,6 +1,4 @@
-using Skyfling.Engine;
-
-namespace Skyfling.App;
+namespace Skyfling.App.Autoplay;
 
 /// <summary>A bound on one run in unscaled game time, so a stuck run ends instead of spinning for ever.</summary>
 public sealed class RunTimeLimit(float seconds)

@@ -1,4 +1,4 @@
-namespace Skyfling.App;
+namespace Skyfling.App.Autoplay;
 
 /// <summary>The levels of the three upgrade buttons; null where the menu has no such button.</summary>
 public readonly record struct UpgradeLevels(int? Slingshot, int? Plane, int? Income)

@@ -1,6 +1,4 @@
-using Skyfling.Engine;
-
-namespace Skyfling.App;
+namespace Skyfling.App.Autoplay;
 
 /// <summary>
 /// The bot's shopping between runs, through the main menu's three upgrade buttons

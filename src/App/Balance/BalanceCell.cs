@@ -1,4 +1,4 @@
-namespace Skyfling.App;
+namespace Skyfling.App.Balance;
 
 /// <summary>The bot's runs at one slingshot and plane level, one per seed.</summary>
 public sealed record BalanceCell(int Slingshot, int Plane, IReadOnlyList<int> Distances, IReadOnlyList<int> Coins)

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Skyfling.App;
+namespace Skyfling.App.Balance;
 
 /// <summary>The slingshot and plane levels <c>--balance</c> measures, and the seeds of each cell.</summary>
 public sealed record BalanceGrid(IReadOnlyList<int> SlingshotLevels, IReadOnlyList<int> PlaneLevels, int Seeds)

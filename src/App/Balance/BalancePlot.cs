@@ -1,4 +1,4 @@
-namespace Skyfling.App;
+namespace Skyfling.App.Balance;
 
 /// <summary><c>--plot FILE.png</c>: the balance curves as a picture, one line per plane level, distance over slingshot level.</summary>
 public static class BalancePlot

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Spectre.Console;
 
-namespace Skyfling.App;
+namespace Skyfling.App.Balance;
 
 /// <summary>
 /// <c>--balance</c>: the bot flies one run from a fresh install at every slingshot × plane level

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Skyfling.Engine;
 
-namespace Skyfling.App;
+namespace Skyfling.App.Balance;
 
 /// <summary>
 /// <c>--levels S,P</c>: before the first run, the slingshot and the current plane are raised to

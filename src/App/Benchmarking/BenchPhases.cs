@@ -1,8 +1,4 @@
-using Skyfling.Backend.Raylib;
-using Skyfling.Engine.Rendering;
-using Skyfling.Engine.Scenarios;
-
-namespace Skyfling.App;
+namespace Skyfling.App.Benchmarking;
 
 /// <summary>
 /// The window part of the benchmark, driven between frames: warm up and measure the empty frame

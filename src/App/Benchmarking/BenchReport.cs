@@ -1,7 +1,6 @@
 using System.Text.Json;
-using Skyfling.Engine.Scenarios;
 
-namespace Skyfling.App;
+namespace Skyfling.App.Benchmarking;
 
 /// <summary>
 /// The benchmark's one JSON object. Times in milliseconds unless the name says seconds; frame

@@ -1,10 +1,6 @@
 using System.Diagnostics;
-using Skyfling.Backend.Raylib;
-using Skyfling.Engine;
-using Skyfling.Engine.Scenarios;
-using Skyfling.Engine.Scenarios.VisualTest;
 
-namespace Skyfling.App;
+namespace Skyfling.App.Benchmarking;
 
 /// <summary>
 /// <c>--bench</c>, in four parts: a whole run of the game played by the bot in the window from

@@ -1,6 +1,4 @@
-using Skyfling.Backend.Raylib;
-
-namespace Skyfling.App;
+namespace Skyfling.App.Benchmarking;
 
 /// <summary>
 /// Where the played frames' time went, frame by frame: the world handed to the driver, the UI

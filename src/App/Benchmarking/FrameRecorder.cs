@@ -1,4 +1,4 @@
-namespace Skyfling.App;
+namespace Skyfling.App.Benchmarking;
 
 /// <summary>Frame durations and the bytes each frame allocated, into storage taken up front.</summary>
 public sealed class FrameRecorder(int capacity)

@@ -1,4 +1,4 @@
-namespace Skyfling.App;
+namespace Skyfling.App.Benchmarking;
 
 /// <summary>Frame-time percentiles in milliseconds (nearest rank).</summary>
 public readonly record struct FrameStatistics(int Frames, double P50, double P90, double P99, double Max, double Mean)

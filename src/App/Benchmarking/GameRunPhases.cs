@@ -1,7 +1,4 @@
-using Skyfling.Backend.Raylib;
-using Skyfling.Engine;
-
-namespace Skyfling.App;
+namespace Skyfling.App.Benchmarking;
 
 /// <summary>
 /// The game part of the benchmark, driven between frames: one whole run played by the bot from

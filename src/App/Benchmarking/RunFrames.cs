@@ -1,4 +1,4 @@
-namespace Skyfling.App;
+namespace Skyfling.App.Benchmarking;
 
 /// <summary>Frame durations and allocations of a whole run, each labelled with its <see cref="RunSection"/>, into storage taken up front.</summary>
 public sealed class RunFrames(int capacity)

@@ -1,4 +1,4 @@
-namespace Skyfling.App;
+namespace Skyfling.App.Benchmarking;
 
 /// <summary>The part of a whole run a frame belongs to, as the benchmark splits it.</summary>
 public enum RunSection : byte

@@ -1,6 +1,4 @@
-using Skyfling.Engine;
-
-namespace Skyfling.App;
+namespace Skyfling.App.Benchmarking;
 
 /// <summary>Which <see cref="RunSection"/> the game is in, from the bot's phase, the plane's state and the speedometer's end of run. Call between frames.</summary>
 public sealed class RunSections

@@ -1,9 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
-using Skyfling.Engine.Scenarios;
-using Skyfling.Services;
 
-namespace Skyfling.App;
+namespace Skyfling.App.CommandLine;
 
 /// <summary>
 /// The options of <c>skyfling</c>. Every value is checked here, so a bad command line gets one
@@ -65,8 +63,8 @@ public sealed class AppCommandLine
             Bench = result.GetValue(_bench),
             Seed = result.GetValue(_seed),
             DataDirectory = result.GetValue(_dataDir),
-            Width = result.GetValue(_width) ?? Skyfling.Engine.Screen.DefaultWidth,
-            Height = result.GetValue(_height) ?? Skyfling.Engine.Screen.DefaultHeight,
+            Width = result.GetValue(_width) ?? Skyfling.Engine.Loop.Screen.DefaultWidth,
+            Height = result.GetValue(_height) ?? Skyfling.Engine.Loop.Screen.DefaultHeight,
             Fullscreen = result.GetValue(_fullscreen),
             FrameRate = result.GetValue(_uncapped) ? -1 : result.GetValue(_fps),
             Offline = result.GetValue(_offline),
@@ -81,7 +79,7 @@ public sealed class AppCommandLine
             PlotPath = result.GetValue(_plot),
             Levels = result.GetValue(_levels) is { } levels ? StartLevels.Parse(levels) : null,
             TuningPanel = result.GetValue(_tuning),
-            ClockStart = result.GetValue(_clock) is { } clock ? Skyfling.Engine.ClockStart.Parse(clock) : null,
+            ClockStart = result.GetValue(_clock) is { } clock ? Skyfling.Engine.Timing.ClockStart.Parse(clock) : null,
         };
     }
 
@@ -116,7 +114,7 @@ public sealed class AppCommandLine
         if (screenshot != null && !IsLegalPath(screenshot)) errors.Add($"--screenshot: \"{screenshot}\" is not a usable file path.");
         else if (screenshot != null && OutputPath.Problem(screenshot, folder: false) is { } problem) errors.Add($"--screenshot: \"{screenshot}\" {problem}.");
         if (result.GetValue(_dataDir) is { } dir && !IsLegalPath(dir)) errors.Add($"--data-dir: \"{dir}\" is not a usable folder path.");
-        if (result.GetValue(_clock) is { } clock && Skyfling.Engine.ClockStart.Parse(clock) == null)
+        if (result.GetValue(_clock) is { } clock && Skyfling.Engine.Timing.ClockStart.Parse(clock) == null)
             errors.Add($"--clock: \"{clock}\" is neither a date and time (2027-01-01T09:30) nor an offset (+5h, -90m, +1d2h30m).");
         if (result.GetValue(_ads) is { } ads && ParseAds(ads) == null) errors.Add($"--ads: \"{ads}\" is not one of fill, nofill, fail, slow.");
         if (result.GetValue(_scenario) is { } name && !ScenarioCatalog.TryGet(name, out _))

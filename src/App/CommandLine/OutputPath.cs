@@ -1,6 +1,4 @@
-using Skyfling.Engine;
-
-namespace Skyfling.App;
+namespace Skyfling.App.CommandLine;
 
 /// <summary>
 /// Checks a path the run will write to (<c>--screenshot</c>, <c>--shots</c>) before anything

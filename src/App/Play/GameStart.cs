@@ -1,7 +1,4 @@
-using Skyfling.Engine;
-using Skyfling.Services;
-
-namespace Skyfling.App;
+namespace Skyfling.App.Play;
 
 /// <summary>Boots the game with what the command line asked for, or says clearly why it could not.</summary>
 public static class GameStart

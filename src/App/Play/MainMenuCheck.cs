@@ -1,7 +1,4 @@
-using Skyfling.Engine;
-using Skyfling.Engine.UI;
-
-namespace Skyfling.App;
+namespace Skyfling.App.Play;
 
 /// <summary>Whether the game waits on its main menu for the player, as the last frame left it.</summary>
 public static class MainMenuCheck

@@ -1,7 +1,4 @@
-using Skyfling.Backend.Raylib;
-using Skyfling.Engine;
-
-namespace Skyfling.App;
+namespace Skyfling.App.Play;
 
 /// <summary>
 /// Notes the first presented frame that showed a main menu the player can play

@@ -1,8 +1,6 @@
 using System.Globalization;
-using System.Numerics;
-using Skyfling.Engine;
 
-namespace Skyfling.App;
+namespace Skyfling.App.Scripting;
 
 /// <summary>
 /// Input for a run, given as <c>--script</c>: steps separated by ';', each

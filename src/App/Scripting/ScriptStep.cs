@@ -1,7 +1,4 @@
-using System.Numerics;
-using Skyfling.Engine;
-
-namespace Skyfling.App;
+namespace Skyfling.App.Scripting;
 
 /// <summary>
 /// One scripted input: a left click at <see cref="Position"/> (window pixels from the top left,

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Skyfling.Backend.Raylib;
-using Skyfling.Engine;
-
-namespace Skyfling.App;
+namespace Skyfling.App.Scripting;
 
 /// <summary>
 /// Wraps the backend for one launch: plays the input script (and the bot, when one is seated)

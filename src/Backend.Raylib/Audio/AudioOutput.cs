@@ -1,8 +1,6 @@
 using Raylib_cs;
-using Skyfling.Engine;
-using Skyfling.Engine.Audio;
 
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Audio;
 
 /// <summary>
 /// The sound card, when there is one: a stereo float stream the main loop keeps filled from the

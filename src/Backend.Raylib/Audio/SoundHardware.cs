@@ -1,4 +1,4 @@
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Audio;
 
 /// <summary>
 /// Whether opening a sound device is worth trying. Trying on a machine without one makes the

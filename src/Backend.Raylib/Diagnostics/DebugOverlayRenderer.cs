@@ -1,7 +1,4 @@
-using Skyfling.Engine;
-using Skyfling.Engine.UI;
-
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Diagnostics;
 
 /// <summary>Draws <see cref="DebugOverlay"/>: frame rate and GPU counts, then the game's lines. Formats without allocating.</summary>
 internal sealed class DebugOverlayRenderer(TextRenderer text)

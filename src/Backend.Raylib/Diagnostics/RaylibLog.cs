@@ -1,9 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Skyfling.Engine;
 
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Diagnostics;
 
 /// <summary>
 /// Sends raylib's own messages to the engine's log instead of stdout (which the benchmark keeps

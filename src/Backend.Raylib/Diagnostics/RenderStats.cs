@@ -1,4 +1,4 @@
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Diagnostics;
 
 /// <summary>
 /// What one frame cost the GPU side: draw submissions and triangles (world, UI and text), and the

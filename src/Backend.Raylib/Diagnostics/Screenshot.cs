@@ -1,6 +1,4 @@
-using Skyfling.Engine;
-
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Diagnostics;
 
 /// <summary>Saves what was drawn this frame (read before the buffers swap) as a PNG.</summary>
 internal static class Screenshot

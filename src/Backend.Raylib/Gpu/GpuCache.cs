@@ -1,4 +1,4 @@
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Gpu;
 
 /// <summary>
 /// GPU copies of engine objects, made on first use and kept by object. An object that no renderer

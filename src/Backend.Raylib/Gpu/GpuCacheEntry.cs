@@ -1,4 +1,4 @@
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Gpu;
 
 /// <summary>What a GPU cache remembers about one engine object.</summary>
 internal abstract class GpuCacheEntry

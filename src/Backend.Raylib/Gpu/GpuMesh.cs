@@ -1,4 +1,4 @@
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Gpu;
 
 /// <summary>One engine mesh on the GPU: raylib's mesh with room for <see cref="VertexCapacity"/> vertices.</summary>
 internal sealed class GpuMesh : GpuCacheEntry

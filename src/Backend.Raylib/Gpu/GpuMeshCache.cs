@@ -1,9 +1,7 @@
-using System.Numerics;
 using Raylib_cs;
-using Skyfling.Engine;
 using EngineMesh = Skyfling.Engine.Rendering.Mesh;
 
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Gpu;
 
 /// <summary>
 /// Engine meshes as raylib meshes in raylib's space (mirrored z, reversed winding). A mesh is

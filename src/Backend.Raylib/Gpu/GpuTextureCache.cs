@@ -1,7 +1,6 @@
 using Raylib_cs;
-using Skyfling.Engine.Rendering;
 
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Gpu;
 
 /// <summary>Engine textures as GL textures, uploaded lazily and again when their version changes.</summary>
 internal sealed unsafe class GpuTextureCache : GpuCache<Texture, GpuTextureCache.Entry>

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Space;
 
 /// <summary>
 /// The one crossing from the engine's left-handed space (x right, y up, z forward) into raylib's

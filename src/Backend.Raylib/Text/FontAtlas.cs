@@ -1,8 +1,8 @@
-using System.Numerics;
 using System.Text;
 using Raylib_cs;
+using Font = Raylib_cs.Font;
 
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Text;
 
 /// <summary>A TTF rasterised at one pixel size into a texture, with the metrics to lay text out in it.</summary>
 internal sealed unsafe class FontAtlas : IDisposable

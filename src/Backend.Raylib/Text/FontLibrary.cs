@@ -1,8 +1,6 @@
-using System.Numerics;
-using Skyfling.Engine;
 using EngineFont = Skyfling.Engine.Rendering.Font;
 
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Text;
 
 /// <summary>
 /// The fonts the UI asks for, rasterised on demand at a few pixel sizes: text is drawn from the

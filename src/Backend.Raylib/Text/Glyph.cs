@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Text;
 
 /// <summary>One character of an atlas, in the atlas's pixel size (scale it for other sizes).</summary>
 internal readonly record struct Glyph(float Advance, Vector2 Offset, Vector2 Size, Vector2 Uv0, Vector2 Uv1)

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Text;
 
 /// <summary>
 /// Breaks text into lines: at line feeds and, when wrapping, at the last space that keeps a line

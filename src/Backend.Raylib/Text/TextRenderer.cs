@@ -1,12 +1,9 @@
-using System.Numerics;
 using System.Text;
 using Raylib_cs;
-using Skyfling.Engine;
-using Skyfling.Engine.UI;
-using Color = Skyfling.Engine.Color;
+using Color = Skyfling.Engine.Maths.Color;
 using EngineFont = Skyfling.Engine.Rendering.Font;
 
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.Text;
 
 /// <summary>
 /// Lays text out in a box and draws it as glyph quads through raylib's batch, the outline first

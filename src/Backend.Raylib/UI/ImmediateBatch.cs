@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.UI;
 
 /// <summary>Starting primitives in raylib's immediate-mode batch with a texture, in the one order that keeps both.</summary>
 internal static class ImmediateBatch

@@ -1,8 +1,6 @@
 using Raylib_cs;
-using Skyfling.Engine;
-using Skyfling.Engine.UI;
 
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.UI;
 
 /// <summary>
 /// Draws the canvases' draw list over the world: textured triangles and texts in list order,

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Skyfling.Engine.Rendering;
-
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.World;
 
 /// <summary>One mesh to draw for one camera this frame.</summary>
 internal struct DrawItem

@@ -1,8 +1,6 @@
-using System.Numerics;
-using Skyfling.Engine.Rendering;
-using Color = Skyfling.Engine.Color;
+using Color = Skyfling.Engine.Maths.Color;
 
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.World;
 
 /// <summary>
 /// The light the world is drawn in this frame, in the engine's space: the sun's direction and

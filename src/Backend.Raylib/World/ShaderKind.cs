@@ -1,4 +1,4 @@
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.World;
 
 /// <summary>How a world shader colours its vertices; each kind is its own small program, so none branches per vertex.</summary>
 internal enum ShaderKind

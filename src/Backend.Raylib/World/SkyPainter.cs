@@ -1,8 +1,4 @@
-using System.Numerics;
-using Skyfling.Engine;
-using Skyfling.Engine.Rendering;
-
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.World;
 
 /// <summary>
 /// The sky behind the world: the top colour at the top of the screen fading to the horizon

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Skyfling.Engine.Rendering;
-
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.World;
 
 /// <summary>A camera's view volume in engine space, for skipping what it cannot see.</summary>
 internal readonly struct ViewFrustum

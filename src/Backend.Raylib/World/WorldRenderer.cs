@@ -1,10 +1,7 @@
-using System.Numerics;
 using Raylib_cs;
-using Skyfling.Engine;
-using Skyfling.Engine.Rendering;
 using EngineMaterial = Skyfling.Engine.Rendering.Material;
 
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.World;
 
 /// <summary>
 /// The 3D part of the frame: the sky, then for each camera in depth order the opaque meshes and

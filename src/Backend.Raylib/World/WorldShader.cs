@@ -1,11 +1,8 @@
-using System.Numerics;
 using Raylib_cs;
-using Skyfling.Engine;
-using Skyfling.Engine.Rendering;
-using Color = Skyfling.Engine.Color;
+using Color = Skyfling.Engine.Maths.Color;
 using Material = Skyfling.Engine.Rendering.Material;
 
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.World;
 
 /// <summary>
 /// One world shader program: texture (when it has one) × material colour × vertex colour × the

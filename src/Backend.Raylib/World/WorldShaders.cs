@@ -1,8 +1,6 @@
-using System.Numerics;
-using Skyfling.Engine.Rendering;
 using Material = Skyfling.Engine.Rendering.Material;
 
-namespace Skyfling.Backend.Raylib;
+namespace Skyfling.Backend.Raylib.World;
 
 /// <summary>The world's shader programs, one per <see cref="ShaderKind"/> with and without a texture, all compiled up front.</summary>
 internal sealed class WorldShaders : IDisposable

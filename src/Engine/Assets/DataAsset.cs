@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Assets;
 
 /// <summary>
 /// A long-lived object (a shared variable, an event, a configuration) that outlives scene loads.

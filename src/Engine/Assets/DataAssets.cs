@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Assets;
 
 /// <summary>The process's data assets by stable name.</summary>
 public static class DataAssets

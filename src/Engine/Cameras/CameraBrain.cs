@@ -1,5 +1,3 @@
-using Skyfling.Engine.Rendering;
-
 namespace Skyfling.Engine.Cameras;
 
 /// <summary>

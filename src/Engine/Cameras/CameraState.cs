@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Skyfling.Engine.Cameras;
 
 /// <summary>Where a camera stands, where it looks, and its lens (field of view in degrees, orthographic half-height in metres).</summary>

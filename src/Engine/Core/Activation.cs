@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Core;
 
 /// <summary>
 /// Holds back Awake/OnEnable of objects created inside the scope until it ends, as a scene file

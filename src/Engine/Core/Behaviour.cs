@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Core;
 
 /// <summary>
 /// A component with the lifecycle callbacks, timed routines and delayed calls by name.

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Core;
 
 /// <summary>
 /// The behaviours that receive one per-frame callback. Safe to change while it is being walked:

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Core;
 
 /// <summary>
 /// A component found in the loaded scenes and kept until it is destroyed (the scene it lives in

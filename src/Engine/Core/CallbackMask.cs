@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Core;
 
 /// <summary>Which per-frame callbacks a behaviour type overrides, so the loop skips empty ones.</summary>
 [Flags]

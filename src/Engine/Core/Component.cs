@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Core;
 
 /// <summary>A part of a scene object. Only the object's <see cref="GameObject.AddComponent{T}"/> creates one.</summary>
 public abstract class Component : EngineObject

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Core;
 
 /// <summary>
 /// Base of everything that lives in a scene. A destroyed object tests false

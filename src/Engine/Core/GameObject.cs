@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Core;
 
 /// <summary>A scene object: name, tag, layer, active flag, a transform and its components.</summary>
 public sealed class GameObject : EngineObject

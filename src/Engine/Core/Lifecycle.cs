@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Core;
 
 /// <summary>
 /// The component lifecycle: Awake/OnEnable/Start/OnDisable/OnDestroy, the per-frame callback

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Core;
 
 /// <summary>
 /// Makes a lazy value on a worker thread ahead of need (while a start scene runs), so the frame

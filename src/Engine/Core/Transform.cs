@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale in a parent–child hierarchy. World values are derived from the

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Diagnostics;
 
 /// <summary>
 /// The debug overlay (F3 in the window): frame rate and the last lines the game appended here,

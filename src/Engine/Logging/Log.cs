@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Logging;
 
 /// <summary>
 /// The engine's log: console and <c>&lt;data&gt;/logs/skyfling.log</c>. Debug lines reach the file

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Logging;
 
 /// <summary>Collects the log lines written while it is open; for tests that assert on messages.</summary>
 public sealed class LogCapture : IDisposable

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Logging;
 
 public enum LogLevel
 {

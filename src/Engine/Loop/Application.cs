@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Loop;
 
 /// <summary>The application as a whole: frame rate target, focus, pause, quit, data folder.</summary>
 public static class Application

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Loop;
 
 /// <summary>Runs frames on a backend until the window closes or the game quits, then shuts down cleanly.</summary>
 public static class EngineHost

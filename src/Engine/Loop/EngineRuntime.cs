@@ -1,8 +1,4 @@
-using Skyfling.Engine.Cameras;
-using Skyfling.Engine.Rendering;
-using Skyfling.Engine.Tweening;
-
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Loop;
 
 /// <summary>Puts the whole engine back to a fresh process state (tests and the harness).</summary>
 public static class EngineRuntime

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Loop;
 
 /// <summary>No window, no drawing: each frame lasts exactly <see cref="FrameDelta"/> of made-up time.</summary>
 public sealed class HeadlessBackend(float frameDelta = 1f / 60f) : IBackend

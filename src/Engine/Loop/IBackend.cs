@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Loop;
 
 /// <summary>What the loop needs from a platform: events and input, a clock, drawing, pacing.</summary>
 public interface IBackend

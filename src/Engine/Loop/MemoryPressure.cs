@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Loop;
 
 /// <summary>
 /// The desktop's low-memory notice: once a second of real time the loop compares the memory load

@@ -1,6 +1,4 @@
-using Skyfling.Engine.Tweening;
-
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Loop;
 
 /// <summary>One frame of the engine, in the order the game's rules rely on.</summary>
 public sealed class PlayerLoop(IBackend backend)

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Loop;
 
 /// <summary>The window's drawable size in pixels (540×960 headless).</summary>
 public static class Screen

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Loop;
 
 /// <summary>Platform services handed in at start-up; components ask here, tests swap them.</summary>
 public static class ServiceRegistry

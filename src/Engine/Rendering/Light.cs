@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Skyfling.Engine.Rendering;
 
 /// <summary>The sun: a directional light shining along its transform's forward.</summary>

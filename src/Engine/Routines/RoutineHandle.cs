@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Routines;
 
 /// <summary>A running timed routine; yield it from another routine to wait for it to finish.</summary>
 public sealed class RoutineHandle

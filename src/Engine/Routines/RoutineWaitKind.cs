@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Routines;
 
 internal enum RoutineWaitKind
 {

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Routines;
 
 /// <summary>
 /// Resumes timed routines in their phase of the frame: after FixedUpdate for physics-step waits,

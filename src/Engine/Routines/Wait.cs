@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Routines;
 
 /// <summary>
 /// What a routine may yield besides <c>null</c> (next frame) and another routine (wait for it).

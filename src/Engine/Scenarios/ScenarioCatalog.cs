@@ -1,5 +1,3 @@
-using Skyfling.Engine.Scenarios.VisualTest;
-
 namespace Skyfling.Engine.Scenarios;
 
 /// <summary>The scenarios by name: the engine's own, and any the game registers at start-up.</summary>

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Scenes;
 
 /// <summary>
 /// A scene load in progress. Progress reaches 0.9 when the scene is ready; with

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Scenes;
 
 /// <summary>Templates by resource path ("Planes/Plane_1"), registered by the game's content at start-up.</summary>
 public static class Resources

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Scenes;
 
 /// <summary>One loaded scene: its root objects in creation order.</summary>
 public sealed class Scene

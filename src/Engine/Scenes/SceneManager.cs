@@ -1,6 +1,6 @@
 using System.Runtime;
 
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Scenes;
 
 /// <summary>
 /// Scenes by name and build index. Loads asked for during a frame take effect at its end;

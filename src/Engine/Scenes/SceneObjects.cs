@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Scenes;
 
 /// <summary>
 /// Every object of the loaded scenes and the persistent one, depth first in hierarchy order, as a

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Scenes;
 
 /// <summary>A stored object that <see cref="EngineObject.Instantiate(Template, Transform?)"/> builds afresh each time.</summary>
 public sealed class Template

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Storage;
 
 /// <summary>
 /// A file that only grows by whole records (the log, the analytics lines), flushed at every append

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Storage;
 
 /// <summary>Where the game keeps its files (preferences, logs).</summary>
 public static class DataDirectory

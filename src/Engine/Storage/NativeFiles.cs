@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Storage;
 
 /// <summary>The few file-system calls .NET does not offer: the type of a file without opening it, and flushing a directory.</summary>
 internal static class NativeFiles

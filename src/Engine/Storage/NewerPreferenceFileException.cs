@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Storage;
 
 /// <summary>The preferences file was written by a newer program; this one must neither read it as its own nor overwrite it.</summary>
 public sealed class NewerPreferenceFileException : IOException

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Storage;
 
 /// <summary>A scope of <see cref="PreferenceStore.BeginBatch"/>; ending it (once) lets its saves run.</summary>
 public struct PreferenceBatch : IDisposable

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Storage;
 
 /// <summary>
 /// The on-disk form of the preference store:

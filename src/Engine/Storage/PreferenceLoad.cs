@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Storage;
 
 /// <summary>
 /// Reads the preferences file for <see cref="PreferenceStore.Open"/>: every entry that reads is

@@ -1,6 +1,6 @@
 using System.Buffers;
 
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Storage;
 
 /// <summary>
 /// One store's place in the writer's queue: the newest snapshot it saved that is not yet being

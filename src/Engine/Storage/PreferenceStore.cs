@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Text.Json;
 
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Storage;
 
 /// <summary>
 /// Typed int, float and string values by key, kept in <c>prefs.json</c> in the data directory.

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Storage;
 
 /// <summary>One stored preference, held unboxed so that changing a number allocates nothing.</summary>
 internal readonly struct PreferenceValue

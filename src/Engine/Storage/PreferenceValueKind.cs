@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Storage;
 
 /// <summary>The type a preference was stored as; a getter of another type gives its default.</summary>
 internal enum PreferenceValueKind : byte

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Storage;
 
 /// <summary>
 /// Preferences by key, with the keys kept in ordinal order as they come and go, so that writing

@@ -1,6 +1,6 @@
 using System.Buffers;
 
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Storage;
 
 /// <summary>
 /// The one background thread that puts saved snapshots on disk, so that a save costs the main loop

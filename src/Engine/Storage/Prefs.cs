@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Storage;
 
 /// <summary>
 /// The game's access to the preference store in use. App start-up opens the store and hands it to

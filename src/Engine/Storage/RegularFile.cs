@@ -1,4 +1,4 @@
-namespace Skyfling.Engine;
+namespace Skyfling.Engine.Storage;
 
 /// <summary>
 /// The game opens only regular files: a named pipe would hang it, a directory or a device fail

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Skyfling.Engine.Testing;
 
 /// <summary>
@@ -16,15 +14,15 @@ public sealed class HeadlessHarness : IDisposable
     public HeadlessHarness(float frameDelta = 1f / 60f, int seed = 1, bool rethrowErrors = true)
     {
         EngineRuntime.Reset();
-        Engine.Log.ConsoleEnabled = false;
+        Logging.Log.ConsoleEnabled = false;
         Callbacks.RethrowErrors = rethrowErrors;
         Rng.Seed(seed);
-        _previousClock = Engine.Clock.Current;
+        _previousClock = Timing.Clock.Current;
         Clock = new ManualClock(DefaultStart);
-        Engine.Clock.Current = Clock;
+        Timing.Clock.Current = Clock;
         Backend = new HeadlessBackend(frameDelta);
         Loop = new PlayerLoop(Backend);
-        Log = Engine.Log.Capture();
+        Log = Logging.Log.Capture();
     }
 
     public HeadlessBackend Backend { get; }
@@ -96,7 +94,7 @@ public sealed class HeadlessHarness : IDisposable
     {
         Log.Dispose();
         EngineRuntime.Reset();
-        Engine.Clock.Current = _previousClock;
+        Timing.Clock.Current = _previousClock;
         Callbacks.RethrowErrors = false;
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Skyfling.Engine.Tweening;
 
 /// <summary>
@@ -75,7 +73,6 @@ public abstract class Tween
             return t;
         }
     }
-
 
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
         new(getter, setter, endValue, duration, TweenMaths.Float);

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Skyfling.Engine.Tweening;
 
 /// <summary>

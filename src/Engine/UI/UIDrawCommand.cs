@@ -1,5 +1,3 @@
-using Skyfling.Engine.Rendering;
-
 namespace Skyfling.Engine.UI;
 
 /// <summary>One step of drawing the UI, in back-to-front order.</summary>

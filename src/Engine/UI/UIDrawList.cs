@@ -1,6 +1,3 @@
-using System.Numerics;
-using Skyfling.Engine.Rendering;
-
 namespace Skyfling.Engine.UI;
 
 /// <summary>

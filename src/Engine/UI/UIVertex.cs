@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Skyfling.Engine.UI;
 
 /// <summary>A corner of a UI triangle: screen pixels from the bottom left (y up), texture coordinates (v down), colour.</summary>

@@ -1,6 +1,5 @@
 using BaseArchitecture.Variables;
 using ExtensionMethods;
-using Skyfling.Engine.UI;
 
 namespace CustomUtilities;
 
@@ -10,9 +9,9 @@ public class LowMemoryWarning : Behaviour
     public CanvasGroup? LowMemoryWarningCanvasGroup;
     public BoolWithEvent? MemoryDebuggerEnabled;
 
-    protected override void OnEnable() => Skyfling.Engine.Application.lowMemory += OnLowMemory;
+    protected override void OnEnable() => Skyfling.Engine.Loop.Application.lowMemory += OnLowMemory;
 
-    protected override void OnDisable() => Skyfling.Engine.Application.lowMemory -= OnLowMemory;
+    protected override void OnDisable() => Skyfling.Engine.Loop.Application.lowMemory -= OnLowMemory;
 
     private void OnLowMemory()
     {

@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 namespace ExtensionMethods;
 
 /// <summary>Opacity setters that keep the element's red, green and blue.</summary>

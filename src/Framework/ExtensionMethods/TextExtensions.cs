@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 namespace ExtensionMethods;
 
 public static class TextExtensions

@@ -1,3 +1,5 @@
+namespace Skyfling.Game.Bot;
+
 /// <summary>Where the bot is in a run.</summary>
 public enum BotPhase
 {

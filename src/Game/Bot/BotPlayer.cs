@@ -1,6 +1,4 @@
-using Skyfling.Engine.Cameras;
-using Skyfling.Engine.Rendering;
-using Skyfling.Engine.UI;
+namespace Skyfling.Game.Bot;
 
 /// <summary>
 /// A small scripted player that plays whole runs through the real scenes, with the same input a

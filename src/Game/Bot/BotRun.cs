@@ -1,3 +1,5 @@
+namespace Skyfling.Game.Bot;
+
 /// <summary>One run the bot finished.</summary>
 /// <param name="Number">1 for the bot's first run.</param>
 /// <param name="Distance">The run's distance in whole metres, as the reward counted it.</param>

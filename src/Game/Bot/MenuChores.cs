@@ -1,5 +1,4 @@
-using Skyfling.Engine.UI;
-using Skyfling.Services;
+namespace Skyfling.Game.Bot;
 
 /// <summary>
 /// What stands between the bot and the play control on the main menu, and which button clears

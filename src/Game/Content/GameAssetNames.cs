@@ -1,3 +1,5 @@
+namespace Skyfling.Game.Content;
+
 /// <summary>
 /// The stable names of the game's data assets in <see cref="DataAssets"/>, and the preference
 /// keys of its persistent variables (none of them a fixed key of <see cref="PreferenceHandler"/>).

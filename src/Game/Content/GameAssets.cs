@@ -1,6 +1,7 @@
 using BaseArchitecture.Events;
 using BaseArchitecture.Variables;
-using Skyfling.Engine.Audio;
+
+namespace Skyfling.Game.Content;
 
 /// <summary>
 /// The data assets and shared pieces the scenes are wired with. <see cref="GameContent.RegisterAll"/>

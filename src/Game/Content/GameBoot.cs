@@ -1,4 +1,4 @@
-using Skyfling.Services;
+namespace Skyfling.Game.Content;
 
 /// <summary>
 /// The one entry that starts the game: it registers the local services, registers the game's

@@ -1,4 +1,4 @@
-using Skyfling.Services;
+namespace Skyfling.Game.Content;
 
 /// <summary>How <see cref="GameBoot.Start"/> sets the game up; the App fills it from its command line.</summary>
 public sealed record GameBootOptions

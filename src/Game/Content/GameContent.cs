@@ -1,10 +1,7 @@
 using BaseArchitecture.Events;
 using BaseArchitecture.Variables;
-using Content.Planes;
-using Content.World;
-using Skyfling.Engine.Audio;
-using Skyfling.Engine.Rendering;
-using Skyfling.Engine.UI;
+
+namespace Skyfling.Game.Content;
 
 /// <summary>
 /// Everything the game is made of that is not a component: it checks the shipped content files,

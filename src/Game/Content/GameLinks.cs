@@ -1,5 +1,7 @@
 using System.Text.Json;
 
+namespace Skyfling.Game.Content;
+
 /// <summary>The web pages the game opens in the system browser, from <c>content/links.json</c>; each must be an absolute http or https address.</summary>
 public sealed record GameLinks
 {

@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Ads;
 
 /// <summary>Why the mediation service could not load or show an ad.</summary>
 public enum AdErrorCode

@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Ads;
 
 /// <summary>A load or display failure of the mediation service.</summary>
 public sealed record AdErrorInfo(AdErrorCode Code, string Message);

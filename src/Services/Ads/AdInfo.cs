@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Ads;
 
 /// <summary>What the mediation service tells about one ad with each of its notifications.</summary>
 /// <param name="NetworkName">The ad network that filled the ad.</param>

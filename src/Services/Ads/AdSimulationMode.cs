@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Ads;
 
 /// <summary>How the local ad network answers (<c>--ads</c>).</summary>
 public enum AdSimulationMode

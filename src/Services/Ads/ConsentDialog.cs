@@ -1,6 +1,4 @@
-using Skyfling.Engine.UI;
-
-namespace Skyfling.Services;
+namespace Skyfling.Services.Ads;
 
 /// <summary>
 /// The local ad network's consent dialog: a short notice with "Accept" and "Decline" over a dimmed

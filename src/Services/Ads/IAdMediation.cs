@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Ads;
 
 /// <summary>
 /// The ad-mediation service: initialization, the consent flags and dialog, and rewarded videos.

@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Ads;
 
 /// <summary>
 /// The ad-mediation service of the desktop build. It answers after made-up latencies in unscaled

@@ -1,6 +1,4 @@
-using Skyfling.Engine.UI;
-
-namespace Skyfling.Services;
+namespace Skyfling.Services.Ads;
 
 /// <summary>
 /// The local ad network's full-screen "video": a dark screen with the network's name, a pulsing

@@ -1,6 +1,4 @@
-using Skyfling.Engine.UI;
-
-namespace Skyfling.Services;
+namespace Skyfling.Services.Ads;
 
 /// <summary>
 /// A full-screen canvas above everything the game draws, with a backdrop that catches every

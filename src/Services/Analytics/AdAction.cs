@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Analytics;
 
 /// <summary>The step of the ad flow an analytics ad event reports.</summary>
 public enum AdAction

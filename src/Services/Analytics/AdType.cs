@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Analytics;
 
 /// <summary>The ad types the analytics service knows.</summary>
 public enum AdType

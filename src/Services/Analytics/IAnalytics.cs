@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Analytics;
 
 /// <summary>
 /// The analytics service: design, progression, resource and ad events, and remote configuration.

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Skyfling.Services;
+namespace Skyfling.Services.Analytics;
 
 /// <summary>
 /// The analytics service of the desktop build: every event becomes one line of

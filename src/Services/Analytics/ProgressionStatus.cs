@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Analytics;
 
 public enum ProgressionStatus
 {

@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Attribution;
 
 /// <summary>One ad impression and its value, as the attribution service records it.</summary>
 public sealed record AdImpression

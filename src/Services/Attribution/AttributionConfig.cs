@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Attribution;
 
 /// <summary>The settings the attribution service starts with.</summary>
 public sealed record AttributionConfig

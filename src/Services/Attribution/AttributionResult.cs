@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Attribution;
 
 /// <summary>The codes the local attribution service's initialization reports.</summary>
 public static class AttributionResult

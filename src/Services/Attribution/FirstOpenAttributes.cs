@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Attribution;
 
 /// <summary>What the attribution service's first-open event carries.</summary>
 /// <param name="EventName">The custom event name it is reported under.</param>

@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Attribution;
 
 /// <summary>
 /// The install-attribution service. Initialization reports its outcome through a callback on the

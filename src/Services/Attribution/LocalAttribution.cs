@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Skyfling.Services;
+namespace Skyfling.Services.Attribution;
 
 /// <summary>
 /// The attribution service of the desktop build: every call becomes one line of

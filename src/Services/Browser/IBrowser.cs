@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Browser;
 
 /// <summary>The system browser.</summary>
 public interface IBrowser

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Skyfling.Services;
+namespace Skyfling.Services.Browser;
 
 /// <summary>Starts an outside program and does not wait for it.</summary>
 public interface IProcessStarter

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Skyfling.Services;
+namespace Skyfling.Services.Browser;
 
 public sealed class SystemProcessStarter : IProcessStarter
 {

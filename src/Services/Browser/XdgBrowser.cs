@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Skyfling.Services;
+namespace Skyfling.Services.Browser;
 
 /// <summary>
 /// Opens web pages with <c>xdg-open</c>. Only absolute http and https addresses are passed on,

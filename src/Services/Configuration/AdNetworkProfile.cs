@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Configuration;
 
 /// <summary>One made-up ad network that fills the local network's rewarded ads.</summary>
 /// <param name="Name">The network name the ad-info record carries.</param>

@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Configuration;
 
 /// <summary>The ad-mediation ids of one mobile platform.</summary>
 /// <param name="AppId">The application's id at the mediation service.</param>

@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Configuration;
 
 /// <summary>How the local ad network behaves, from <c>content/ads.json</c>. Times are seconds of unscaled time.</summary>
 public sealed record AdSimulationSettings

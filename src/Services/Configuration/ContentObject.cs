@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Skyfling.Services;
+namespace Skyfling.Services.Configuration;
 
 /// <summary>
 /// One JSON object of a content file, read with checks. Every failure names the file and the

@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Configuration;
 
 /// <summary>The remote configuration the local analytics service hands out, from <c>content/remote-config.json</c>.</summary>
 public sealed record RemoteConfigSettings

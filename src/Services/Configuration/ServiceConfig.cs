@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Configuration;
 
 /// <summary>
 /// The outside services' keys and ids, from <c>content/services.json</c>; no key is written in

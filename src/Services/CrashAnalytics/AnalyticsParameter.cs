@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.CrashAnalytics;
 
 /// <summary>One named parameter of a crash-reporting analytics event: a text or a number.</summary>
 public sealed record AnalyticsParameter

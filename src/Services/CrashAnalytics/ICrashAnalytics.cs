@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.CrashAnalytics;
 
 /// <summary>The analytics and crash-reporting service: named events with ordered parameters.</summary>
 public interface ICrashAnalytics

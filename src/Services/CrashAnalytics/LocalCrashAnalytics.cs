@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.CrashAnalytics;
 
 /// <summary>
 /// The crash-reporting analytics service of the desktop build: every event becomes one line of

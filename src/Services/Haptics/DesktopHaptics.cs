@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Haptics;
 
 /// <summary>A desktop has no vibration motor: the request is only noted in the log.</summary>
 public sealed class DesktopHaptics : IHaptics

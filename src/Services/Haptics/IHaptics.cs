@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Haptics;
 
 /// <summary>The device's vibration motor.</summary>
 public interface IHaptics

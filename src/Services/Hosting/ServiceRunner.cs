@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Skyfling.Services;
+namespace Skyfling.Services.Hosting;
 
 /// <summary>
 /// The hidden object on which the local services run their timed work, so that every answer

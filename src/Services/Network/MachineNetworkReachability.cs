@@ -1,6 +1,6 @@
 using System.Net.NetworkInformation;
 
-namespace Skyfling.Services;
+namespace Skyfling.Services.Network;
 
 /// <summary>
 /// Reachable while any network interface other than loopback is up, asked afresh on every read;

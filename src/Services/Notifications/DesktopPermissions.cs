@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Notifications;
 
 /// <summary>The desktop asks nobody: every permission is granted.</summary>
 public sealed class DesktopPermissions : IRuntimePermissions

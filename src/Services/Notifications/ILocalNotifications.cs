@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Notifications;
 
 /// <summary>The platform's local-notifications service: channels, scheduled reminders, cancellation.</summary>
 public interface ILocalNotifications

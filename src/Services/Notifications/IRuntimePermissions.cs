@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Notifications;
 
 /// <summary>The platform's runtime permissions, by their platform names.</summary>
 public interface IRuntimePermissions

@@ -2,7 +2,7 @@ using System.Collections;
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Skyfling.Services;
+namespace Skyfling.Services.Notifications;
 
 /// <summary>
 /// The desktop's notification service. Channels and scheduled reminders persist in

@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Notifications;
 
 /// <summary>A channel reminders are sent on, as the platform's notification service keeps it.</summary>
 /// <param name="Importance">0 (none) to 4 (high).</param>

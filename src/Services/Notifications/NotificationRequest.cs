@@ -1,4 +1,4 @@
-namespace Skyfling.Services;
+namespace Skyfling.Services.Notifications;
 
 /// <summary>One reminder to show at <paramref name="FireTimeUtc"/> on the channel <paramref name="ChannelId"/>; icons are optional.</summary>
 public sealed record NotificationRequest(

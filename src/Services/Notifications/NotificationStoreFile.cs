@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Skyfling.Services;
+namespace Skyfling.Services.Notifications;
 
 /// <summary>
 /// What <see cref="LocalNotifications"/> keeps on disk, so reminders outlive the process: the next

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Skyfling.Services;
+namespace Skyfling.Services.Sinks;
 
 /// <summary>
 /// Base of the desktop services that report to a JSONL file: it owns the <see cref="JsonlSink"/>

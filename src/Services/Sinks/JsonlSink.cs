@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Skyfling.Services;
+namespace Skyfling.Services.Sinks;
 
 /// <summary>
 /// An append-only file of one JSON object per line: <c>{"seq":…,"time":…,"kind":…, fields…}</c>.

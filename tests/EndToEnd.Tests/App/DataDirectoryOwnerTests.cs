@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
-using Skyfling.Engine;
 using Skyfling.Engine.Tests.Storage;
 
 namespace Skyfling.EndToEnd.Tests.App;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Skyfling.Backend.Raylib;
-using Skyfling.Engine;
-
 namespace Skyfling.EndToEnd.Tests.Backend;
 
 /// <summary>Every press and release the window reports reaches the game, in order, one change per control a frame.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Skyfling.Backend.Raylib;
-using Skyfling.Engine;
-
 namespace Skyfling.EndToEnd.Tests.Backend;
 
 /// <summary>Light baked into a still mesh equals what the lit shader computes per vertex for the same face in the world.</summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Raylib_cs;
-using Skyfling.Backend.Raylib;
-using Skyfling.Engine;
 
 namespace Skyfling.EndToEnd.Tests.Backend;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Skyfling.Backend.Raylib;
-using Skyfling.Engine;
-using Skyfling.Engine.Rendering;
 using Skyfling.Engine.Testing;
 
 namespace Skyfling.EndToEnd.Tests.Backend;

@@ -1,5 +1,3 @@
-using Skyfling.Engine;
-
 namespace Skyfling.EndToEnd.Tests.Diagnostics;
 
 /// <summary>The overlay's line list keeps the newest lines, oldest first.</summary>

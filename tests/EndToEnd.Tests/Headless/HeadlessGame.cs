@@ -1,6 +1,4 @@
-using Skyfling.Engine;
 using Skyfling.Engine.Testing;
-using Skyfling.Services;
 
 namespace Skyfling.EndToEnd.Tests.Headless;
 

@@ -1,9 +1,6 @@
 using BaseArchitecture.StateMachine;
-using Content.AppFlow;
 using Skyfling.EndToEnd.Tests.Headless;
-using Skyfling.Engine;
 using Skyfling.Engine.Testing;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.EndToEnd.Tests.Scenarios;
 

@@ -1,7 +1,4 @@
 using BaseArchitecture.UI;
-using Content.AppFlow;
-using Content.Screens;
-using Skyfling.Engine;
 
 namespace Skyfling.EndToEnd.Tests.Scenarios;
 
@@ -31,10 +28,10 @@ public sealed class AppFlowScenarioTests : IDisposable
     public void The_loading_screen_shows_the_version_and_a_tip_and_goes_when_the_flow_boots()
     {
         _run.Step();
-        var version = FindText(Content.Loading.LoadingScreenExtras.VersionName);
-        var tip = FindText(Content.Loading.LoadingScreenExtras.TipName);
+        var version = FindText(LoadingScreenExtras.VersionName);
+        var tip = FindText(LoadingScreenExtras.TipName);
         Assert.Equal("v" + Application.version, version.text);
-        Assert.Contains(tip.text, Content.Loading.LoadingTips.Load(Application.contentPath));
+        Assert.Contains(tip.text, LoadingTips.Load(Application.contentPath));
 
         _run.WaitFor(Assets.MainMenu);
         _run.Step(30);
@@ -142,6 +139,6 @@ public sealed class AppFlowScenarioTests : IDisposable
         throw new MissingFieldException(asset.GetType().Name, "Handler");
     }
 
-    private static Skyfling.Engine.UI.Text FindText(string name) =>
-        EngineObject.FindObjectsOfType<Skyfling.Engine.UI.Text>().First(t => t.gameObject.name == name);
+    private static Text FindText(string name) =>
+        EngineObject.FindObjectsOfType<Text>().First(t => t.gameObject.name == name);
 }

@@ -1,9 +1,4 @@
-using Skyfling.Engine;
-using Skyfling.Engine.Rendering;
-using Skyfling.Engine.Scenarios;
-using Skyfling.Engine.Scenarios.VisualTest;
 using Skyfling.Engine.Testing;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.EndToEnd.Tests.Scenarios;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 
-namespace Skyfling.EndToEnd.Tests;
+namespace Skyfling.EndToEnd.Tests.Support;
 
 /// <summary>Runs the built game (<c>skyfling.dll</c>) as a child process and collects what it printed.</summary>
 public static class AppRunner

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Skyfling.EndToEnd.Tests;
+namespace Skyfling.EndToEnd.Tests.Support;
 
 /// <summary>
 /// A decoded 8-bit RGB or RGBA PNG (not interlaced), enough to read the game's screenshots.

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Skyfling.EndToEnd.Tests;
+namespace Skyfling.EndToEnd.Tests.Support;
 
 /// <summary>The screenshot reader against PNGs written by raylib's own encoder (which varies its row filters).</summary>
 public sealed unsafe class PngImageTests : IDisposable

@@ -1,4 +1,4 @@
-namespace Skyfling.EndToEnd.Tests;
+namespace Skyfling.EndToEnd.Tests.Support;
 
 /// <summary>A fresh folder for one test, removed afterwards.</summary>
 public sealed class TempFolder : IDisposable

@@ -1,9 +1,6 @@
-using Skyfling.Engine;
-using Skyfling.Engine.Scenarios.VisualTest;
 using Skyfling.Engine.Testing;
-using Skyfling.Engine.UI;
 
-namespace Skyfling.EndToEnd.Tests;
+namespace Skyfling.EndToEnd.Tests.Support;
 
 /// <summary>
 /// Where the visual test puts its title and button on a 540×960 screen, worked out by the

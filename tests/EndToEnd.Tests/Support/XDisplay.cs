@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Skyfling.EndToEnd.Tests;
+namespace Skyfling.EndToEnd.Tests.Support;
 
 /// <summary>
 /// An X display for the window tests: <c>$DISPLAY</c> when set, otherwise a private Xvfb

@@ -1,4 +1,4 @@
-namespace Skyfling.EndToEnd.Tests;
+namespace Skyfling.EndToEnd.Tests.Support;
 
 /// <summary>The window tests share one display.</summary>
 [CollectionDefinition(Name)]

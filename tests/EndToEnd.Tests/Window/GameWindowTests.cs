@@ -1,4 +1,3 @@
-using Skyfling.Engine;
 using static Skyfling.EndToEnd.Tests.Window.ScreenshotPixels;
 
 namespace Skyfling.EndToEnd.Tests.Window;

@@ -1,5 +1,3 @@
-using Skyfling.Engine;
-
 namespace Skyfling.EndToEnd.Tests.Window;
 
 /// <summary>Measures over screenshot pixels that the window tests share. Boxes are in screenshot pixels: from the top left, y down.</summary>

@@ -1,5 +1,3 @@
-using Skyfling.Engine;
-using Skyfling.Engine.Scenarios.VisualTest;
 using static Skyfling.EndToEnd.Tests.Window.ScreenshotPixels;
 
 namespace Skyfling.EndToEnd.Tests.Window;

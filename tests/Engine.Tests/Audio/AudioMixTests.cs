@@ -1,4 +1,3 @@
-using Skyfling.Engine.Audio;
 using Skyfling.Engine.Testing;
 
 namespace Skyfling.Engine.Tests.Audio;

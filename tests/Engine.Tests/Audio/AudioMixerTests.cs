@@ -1,5 +1,3 @@
-using Skyfling.Engine.Audio;
-
 namespace Skyfling.Engine.Tests.Audio;
 
 public class AudioMixerTests

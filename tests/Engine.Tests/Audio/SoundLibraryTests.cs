@@ -1,5 +1,3 @@
-using Skyfling.Engine.Audio;
-
 namespace Skyfling.Engine.Tests.Audio;
 
 /// <summary>Builds the whole catalogue once for the class.</summary>

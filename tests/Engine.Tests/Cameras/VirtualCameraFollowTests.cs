@@ -1,5 +1,3 @@
-using System.Numerics;
-using Skyfling.Engine.Cameras;
 using Skyfling.Engine.Tests.Rendering;
 
 namespace Skyfling.Engine.Tests.Cameras;

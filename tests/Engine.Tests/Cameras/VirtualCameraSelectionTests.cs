@@ -1,6 +1,3 @@
-using System.Numerics;
-using Skyfling.Engine.Cameras;
-
 namespace Skyfling.Engine.Tests.Cameras;
 
 public sealed class VirtualCameraSelectionTests : IDisposable

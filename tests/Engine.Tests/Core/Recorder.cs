@@ -1,5 +1,4 @@
 using System.Collections;
-using Skyfling.Engine;
 
 namespace Skyfling.Engine.Tests.Core;
 

@@ -1,4 +1,3 @@
-using Skyfling.Engine.Rendering;
 using Skyfling.Engine.Testing;
 
 namespace Skyfling.Engine.Tests.Rendering;

@@ -1,5 +1,3 @@
-using Skyfling.Engine.Rendering;
-
 namespace Skyfling.Engine.Tests.Rendering;
 
 /// <summary>Gradients and curves: keys in any order, linear between them, held past the ends.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Skyfling.Engine.Rendering;
-
 namespace Skyfling.Engine.Tests.Rendering;
 
 /// <summary>Geometry checks shared by the mesh tests.</summary>

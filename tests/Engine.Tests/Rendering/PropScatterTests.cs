@@ -1,5 +1,3 @@
-using System.Numerics;
-using Skyfling.Engine.Rendering;
 using Skyfling.Engine.Testing;
 
 namespace Skyfling.Engine.Tests.Rendering;

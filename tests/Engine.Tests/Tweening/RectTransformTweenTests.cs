@@ -1,7 +1,3 @@
-using System.Numerics;
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
-
 namespace Skyfling.Engine.Tests.Tweening;
 
 public class RectTransformTweenTests

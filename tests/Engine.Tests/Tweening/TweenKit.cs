@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skyfling.Engine.Testing;
 
 namespace Skyfling.Engine.Tests.Tweening;

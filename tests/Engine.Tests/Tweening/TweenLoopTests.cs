@@ -1,5 +1,3 @@
-using Skyfling.Engine.Tweening;
-
 namespace Skyfling.Engine.Tests.Tweening;
 
 public class TweenLoopTests

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Skyfling.Engine.Tweening;
-
 namespace Skyfling.Engine.Tests.Tweening;
 
 public class TweenTimingTests

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Skyfling.Engine.Testing;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.Engine.Tests.UI;
 

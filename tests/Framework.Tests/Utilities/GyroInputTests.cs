@@ -1,4 +1,3 @@
-using BaseArchitecture.Variables;
 using CustomUtilities.Gyro;
 using Skyfling.Engine.Testing;
 

@@ -1,6 +1,5 @@
 using ExtensionMethods;
 using Skyfling.Engine.Testing;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.Framework.Tests.Utilities;
 

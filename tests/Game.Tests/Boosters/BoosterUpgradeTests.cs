@@ -1,4 +1,3 @@
-using Skyfling.Engine.UI;
 using Skyfling.Game.Tests.PowerUps;
 
 namespace Skyfling.Game.Tests.Boosters;

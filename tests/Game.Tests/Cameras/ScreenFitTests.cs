@@ -1,7 +1,4 @@
-using Skyfling.Engine.Cameras;
-using Skyfling.Engine.Rendering;
 using Skyfling.Engine.Testing;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.Game.Tests.Cameras;
 

@@ -1,5 +1,3 @@
-using Skyfling.Engine.Cameras;
-using Skyfling.Engine.Rendering;
 using Skyfling.Engine.Testing;
 
 namespace Skyfling.Game.Tests.Cameras;

@@ -1,5 +1,3 @@
-using Skyfling.Engine.Cameras;
-using Skyfling.Engine.Rendering;
 using Skyfling.Game.Tests.UI;
 
 namespace Skyfling.Game.Tests.Cameras;

@@ -1,5 +1,4 @@
 using BaseArchitecture.Variables;
-using Skyfling.Engine.UI;
 using Skyfling.Game.Tests.PowerUps;
 
 namespace Skyfling.Game.Tests.Chests;

@@ -1,6 +1,5 @@
 using BaseArchitecture.Variables;
 using Skyfling.Engine.Testing;
-using Skyfling.Engine.UI;
 using Skyfling.Game.Tests.Crash;
 
 namespace Skyfling.Game.Tests.Distance;

@@ -1,5 +1,4 @@
 using Skyfling.Game.Tests.Sdks;
-using Skyfling.Services;
 
 namespace Skyfling.Game.Tests.Notifications;
 

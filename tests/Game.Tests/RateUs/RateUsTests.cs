@@ -1,4 +1,3 @@
-using Skyfling.Engine.UI;
 using Skyfling.Game.Tests.Sdks;
 
 namespace Skyfling.Game.Tests.RateUs;

@@ -1,7 +1,5 @@
 using BaseArchitecture.Variables;
 using Skyfling.Engine.Testing;
-using Skyfling.Engine.UI;
-using Skyfling.Services;
 using Skyfling.Services.Testing;
 
 namespace Skyfling.Game.Tests.Rewards;

@@ -1,5 +1,4 @@
 using Skyfling.Engine.Testing;
-using Skyfling.Services;
 using Skyfling.Services.Testing;
 
 namespace Skyfling.Game.Tests.Sdks;

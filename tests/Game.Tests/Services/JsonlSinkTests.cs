@@ -1,5 +1,3 @@
-using Skyfling.Services;
-
 namespace Skyfling.Game.Tests.Services;
 
 public sealed class JsonlSinkTests : IDisposable

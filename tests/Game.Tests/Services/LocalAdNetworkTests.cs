@@ -1,6 +1,3 @@
-using Skyfling.Engine.UI;
-using Skyfling.Services;
-
 namespace Skyfling.Game.Tests.Services;
 
 public sealed class LocalAdNetworkTests : IDisposable

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Skyfling.Services;
 
 namespace Skyfling.Game.Tests.Services;
 

@@ -1,5 +1,4 @@
 using Skyfling.Engine.Testing;
-using Skyfling.Services;
 
 namespace Skyfling.Game.Tests.Services;
 

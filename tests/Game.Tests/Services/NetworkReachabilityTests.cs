@@ -1,5 +1,4 @@
 using System.Net.NetworkInformation;
-using Skyfling.Services;
 
 namespace Skyfling.Game.Tests.Services;
 

@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using Skyfling.Engine.Testing;
-using Skyfling.Services;
 using Skyfling.Services.Testing;
 
 namespace Skyfling.Game.Tests.Services;

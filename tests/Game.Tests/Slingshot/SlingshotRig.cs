@@ -1,7 +1,5 @@
 using BaseArchitecture.Variables;
-using Skyfling.Engine.Rendering;
 using Skyfling.Engine.Testing;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.Game.Tests.Slingshot;
 

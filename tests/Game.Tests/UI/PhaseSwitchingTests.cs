@@ -107,9 +107,9 @@ public sealed class PhaseSwitchingTests : IDisposable
     {
         GameManager manager = null!;
         _fixture.Harness.Create("GameManager", go => manager = go.AddComponent<GameManager>());
-        var play = _fixture.MainMenu.AddComponent<Skyfling.Engine.UI.Button>();
+        var play = _fixture.MainMenu.AddComponent<Button>();
         play.onClick.AddListener(manager.StartGame);
-        var back = _fixture.BackBtn.AddComponent<Skyfling.Engine.UI.Button>();
+        var back = _fixture.BackBtn.AddComponent<Button>();
         back.onClick.AddListener(manager.ReturnToMainMenu);
 
         play.onClick.Invoke();

@@ -1,5 +1,3 @@
-using Skyfling.Tests.Shared;
-
 namespace Skyfling.Game.Tests.UI;
 
 /// <summary>The banner that tells the player about their saved progress, and keeps a failing save trying.</summary>
@@ -27,7 +25,7 @@ public sealed class SaveNoticeBannerTests : IDisposable
         Assert.True(banner.Showing);
         Assert.Contains("one entry could not be read", banner.message!.text);
 
-        banner.panel!.GetComponent<Skyfling.Engine.UI.Button>()!.onClick.Invoke();
+        banner.panel!.GetComponent<Skyfling.Engine.UI.Widgets.Button>()!.onClick.Invoke();
         _sandbox.Harness.Step();
         Assert.False(banner.Showing);
 

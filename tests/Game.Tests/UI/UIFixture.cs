@@ -1,6 +1,5 @@
 using Skyfling.Engine.Testing;
 using Skyfling.Services.Testing;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.Game.Tests.UI;
 

@@ -1,6 +1,6 @@
-using static Skyfling.Engine.Audio.Instruments;
+using static Skyfling.Engine.Audio.Library.Instruments;
 
-namespace Skyfling.Engine.Audio;
+namespace Skyfling.Engine.Audio.Library;
 
 /// <summary>Recipes of the launch and flight: wind, the band, the engine, boost and the crashes.</summary>
 internal static class FlightSounds

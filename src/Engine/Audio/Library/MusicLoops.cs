@@ -1,6 +1,6 @@
-using static Skyfling.Engine.Audio.Instruments;
+using static Skyfling.Engine.Audio.Library.Instruments;
 
-namespace Skyfling.Engine.Audio;
+namespace Skyfling.Engine.Audio.Library;
 
 /// <summary>
 /// The two music loops, stereo and seamless: notes ringing past the end come back in at the

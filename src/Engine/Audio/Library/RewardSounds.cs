@@ -1,6 +1,6 @@
-using static Skyfling.Engine.Audio.Instruments;
+using static Skyfling.Engine.Audio.Library.Instruments;
 
-namespace Skyfling.Engine.Audio;
+namespace Skyfling.Engine.Audio.Library;
 
 /// <summary>Recipes of the menus and rewards: coins, clicks, upgrades, celebrations and refusals.</summary>
 internal static class RewardSounds

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Audio;
+namespace Skyfling.Engine.Audio.Library;
 
 /// <summary>
 /// The catalogue of synthesised sounds the game builds at start-up, by recipe name. Every

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Audio;
+namespace Skyfling.Engine.Audio.Synthesis;
 
 /// <summary>
 /// Attack, decay, sustain and release of a note: times in seconds, <paramref name="sustain"/> a

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Audio;
+namespace Skyfling.Engine.Audio.Synthesis;
 
 /// <summary>
 /// A small seeded generator (xorshift) for noise and for scattering grains: the same seed gives

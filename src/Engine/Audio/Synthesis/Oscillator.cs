@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Skyfling.Engine.Audio;
+namespace Skyfling.Engine.Audio.Synthesis;
 
 /// <summary>
 /// Renders one note: its waveform at its pitch, shaped by its envelope. Pitch (glide and

@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
 
-namespace Skyfling.Engine.Audio;
+namespace Skyfling.Engine.Audio.Synthesis;
 
 /// <summary>
 /// A buffer that sounds are built in at start-up: notes are played into it, layers added,

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Audio;
+namespace Skyfling.Engine.Audio.Synthesis;
 
 /// <summary>
 /// One note for a <see cref="Synth"/>: an oscillator, its pitch (optionally gliding), an

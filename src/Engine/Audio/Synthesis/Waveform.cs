@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Audio;
+namespace Skyfling.Engine.Audio.Synthesis;
 
 /// <summary>The shape of an oscillator's cycle.</summary>
 public enum Waveform

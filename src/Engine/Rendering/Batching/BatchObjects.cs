@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Batching;
 
 /// <summary>The scene objects that draw batched meshes: one child per mesh, at the parent's origin, marked static.</summary>
 internal static class BatchObjects

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Batching;
 
 /// <summary>Packs placed meshes into as few meshes as the per-mesh vertex limit allows.</summary>
 internal sealed class MeshChunker(string name)

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Batching;
 
 /// <summary>Where one copy of a scattered prop stands and the colour its vertices are multiplied by.</summary>
 public readonly record struct PropPose(Vector3 position, Quaternion rotation, Vector3 scale, Color color)

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Batching;
 
 /// <summary>
 /// Many copies of one prop mesh (trees, rocks) as a few combined meshes, without a scene

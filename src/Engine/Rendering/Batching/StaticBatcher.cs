@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Batching;
 
 /// <summary>
 /// Merges the props under a root that never move into a few large meshes, one group per

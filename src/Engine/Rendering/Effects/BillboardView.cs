@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Effects;
 
 /// <summary>The view camera-facing effects turn toward: the main camera's pose, or a view along +z without one.</summary>
 internal readonly struct BillboardView

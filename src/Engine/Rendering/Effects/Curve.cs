@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Effects;
 
 /// <summary>A number over 0…1 (a particle's life): values at points, linear between them and held past the ends.</summary>
 public sealed class Curve

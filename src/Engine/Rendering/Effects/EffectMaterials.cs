@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Effects;
 
 /// <summary>
 /// The shared materials effects draw with unless given their own, over textures drawn here once.

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Effects;
 
 /// <summary>Colours (alpha included) at points of 0…1, mixed linearly between them and held past the ends.</summary>
 public sealed class Gradient

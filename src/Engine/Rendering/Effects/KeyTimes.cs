@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Effects;
 
 /// <summary>The sorted key times of a <see cref="Gradient"/> or <see cref="Curve"/>, and where a point falls between them.</summary>
 internal sealed class KeyTimes

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Effects;
 
 /// <summary>
 /// A flat band through a list of points, turned to face the main camera (the slingshot's bands,

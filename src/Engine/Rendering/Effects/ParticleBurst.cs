@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Effects;
 
 /// <summary><paramref name="count"/> particles at once, <paramref name="time"/> seconds into each cycle.</summary>
 public readonly record struct ParticleBurst(float time, int count);

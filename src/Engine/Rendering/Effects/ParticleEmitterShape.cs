@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Effects;
 
 /// <summary>Picks where a new particle starts and which way it flies for a <see cref="ParticleShape"/>.</summary>
 internal static class ParticleEmitterShape

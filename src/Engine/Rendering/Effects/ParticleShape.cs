@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Effects;
 
 /// <summary>Where new particles appear and which way they fly, in the system's own space.</summary>
 public enum ParticleShape

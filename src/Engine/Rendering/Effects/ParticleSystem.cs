@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Effects;
 
 /// <summary>
 /// A particle effect: bursts and a steady rate over a cycle of <see cref="duration"/> seconds,

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Effects;
 
 /// <summary>A flat strip through world points, turned about its own line to face the viewer (trails and lines).</summary>
 internal static class RibbonBuilder

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Effects;
 
 /// <summary>
 /// A ribbon left behind its object as it moves, facing the main camera, drawn in world space.

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Effects;
 
 /// <summary>A value picked at random between two bounds (both included) for each new particle; a plain number converts to a constant.</summary>
 public readonly record struct ValueRange(float min, float max)

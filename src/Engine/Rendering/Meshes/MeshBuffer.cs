@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Meshes;
 
 /// <summary>
 /// Growable vertex and index arrays that builders write into. Static builders copy them out

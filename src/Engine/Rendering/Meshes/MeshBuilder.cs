@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Meshes;
 
 /// <summary>
 /// Primitive meshes with normals and UVs, clockwise front faces (left-handed), each centred on

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Meshes;
 
 /// <summary>One mesh placed in a combined mesh: its transform (row-vector) and a colour multiplied into its vertices.</summary>
 public readonly record struct MeshPart(Mesh mesh, Matrix4x4 transform, Color tint)

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.Rendering;
+namespace Skyfling.Engine.Rendering.Meshes;
 
 /// <summary>
 /// Vertex colours for ground by height and slope: sand at the shore, grass that dries toward

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Skyfling.Engine.Scenarios.VisualTest;
 
 /// <summary>Turns its object about its own forward axis (windmill sails).</summary>

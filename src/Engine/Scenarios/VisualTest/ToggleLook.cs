@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 namespace Skyfling.Engine.Scenarios.VisualTest;
 
 /// <summary>Flips its button between two colours and labels on every click.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Skyfling.Engine.Rendering;
-
 namespace Skyfling.Engine.Scenarios.VisualTest;
 
 /// <summary>The 3D half of the visual test: ground, water, a row of primitives, props, particles, a turning windmill.</summary>

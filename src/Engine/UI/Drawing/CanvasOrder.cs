@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Drawing;
 
 /// <summary>
 /// The canvases that sort on their own (roots and nested ones with override sorting), back to

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Drawing;
 
 /// <summary>
 /// The render phase of the UI: walks each sorted canvas depth first (a parent under its

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Drawing;
 
 /// <summary>What a graphic needs to draw itself: where (local-to-screen matrix and its rectangle), how faded, how clipped.</summary>
 internal readonly struct GraphicDrawContext(Matrix4x4 matrix, Rect rect, float alpha, Rect? clip, float referencePixelsPerUnit)

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Skyfling.Engine.Rendering;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Drawing;
 
 /// <summary>Puts local-space geometry of a graphic into the draw list in screen pixels.</summary>
 internal static class UIMesh

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Events;
 
 /// <summary>Sends a pointer event to the handlers of an object, or of the first object up the hierarchy that has one.</summary>
 internal static class EventDispatch

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Events;
 
 /// <summary>The dragged touch moved (every frame it moves).</summary>
 public interface IDragHandler

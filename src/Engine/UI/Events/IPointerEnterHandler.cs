@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Events;
 
 /// <summary>The pointer moved over this object or a child.</summary>
 public interface IPointerEnterHandler

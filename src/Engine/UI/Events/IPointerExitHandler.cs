@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Events;
 
 /// <summary>The pointer left this object and its children.</summary>
 public interface IPointerExitHandler

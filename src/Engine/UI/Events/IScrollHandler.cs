@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Events;
 
 /// <summary>The mouse wheel turned over this object.</summary>
 public interface IScrollHandler

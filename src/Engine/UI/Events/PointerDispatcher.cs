@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Events;
 
 /// <summary>
 /// The input phase of the UI: turns the frame's touch (the mouse) into pointer events —

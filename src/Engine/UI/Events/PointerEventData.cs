@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Events;
 
 /// <summary>
 /// The state of the single pointer (the touch, or the mouse) handed to every pointer event.

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Events;
 
 /// <summary>
 /// What the UI knows about the pointer this frame, for world input that must not react to

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Events;
 
 /// <summary>
 /// Hit-testing, topmost first: canvases from the front back, and within one the reverse of

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Graphics;
 
 /// <summary>
 /// How a filled image grows. <see cref="Image.fillOrigin"/>: Horizontal 0 left, 1 right;

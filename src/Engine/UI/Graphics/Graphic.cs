@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Graphics;
 
 /// <summary>
 /// Something a canvas draws in its rectangle. <see cref="color"/> multiplies the picture; the

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Graphics;
 
 /// <summary>
 /// Draws a sprite (or a plain colour without one) in its rectangle: stretched, 9-sliced, or

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Skyfling.Engine.Rendering;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Graphics;
 
 /// <summary>The triangles of sliced and filled images.</summary>
 internal static class ImageGeometry

@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Graphics;
 
 /// <summary>
 /// A string drawn by the backend inside the rectangle's screen box. Sizes are reference pixels

@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Graphics;
 
 /// <summary>
 /// Line breaking as the backend does it (at '\n', and at spaces when wrapping) to measure text

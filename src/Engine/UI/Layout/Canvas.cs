@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Layout;
 
 /// <summary>
 /// A screen-space UI surface drawn over the 3D world. A root canvas covers the screen; its

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Layout;
 
 /// <summary>
 /// Fades and gates a whole UI subtree: <see cref="alpha"/> multiplies into every graphic below

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Layout;
 
 /// <summary>
 /// Scales its canvas with the screen from a reference resolution: the scale factor is the

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Layout;
 
 /// <summary>
 /// Clips everything below it to its rectangle, for drawing and for touches. The clip is the

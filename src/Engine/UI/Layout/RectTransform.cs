@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Layout;
 
 /// <summary>
 /// A UI transform: a rectangle placed by anchors in its parent's rectangle, a pivot, an offset

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Layout;
 
 /// <summary>The named sorting layers of canvases, back to front; "Default" always exists.</summary>
 public static class SortingLayers

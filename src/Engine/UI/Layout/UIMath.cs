@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Layout;
 
 /// <summary>Small geometry shared by layout, drawing and hit-testing (screen pixels, y up).</summary>
 internal static class UIMath

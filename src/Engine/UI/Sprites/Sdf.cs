@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Sprites;
 
 /// <summary>Signed distances in pixels (negative inside) of the shapes the procedural sprites are drawn from.</summary>
 internal static class Sdf

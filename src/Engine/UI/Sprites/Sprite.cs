@@ -1,7 +1,4 @@
-using System.Numerics;
-using Skyfling.Engine.Rendering;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Sprites;
 
 /// <summary>
 /// A rectangle of a texture drawn by images. <see cref="rect"/> is in texture pixels from the

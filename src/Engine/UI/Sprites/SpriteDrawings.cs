@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Sprites;
 
 /// <summary>
 /// The procedural pictures behind <see cref="SpriteFactory"/>. Shapes meant to be tinted by an

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Sprites;
 
 /// <summary>
 /// The UI's procedurally drawn sprites, painted into a texture on first use and shared after

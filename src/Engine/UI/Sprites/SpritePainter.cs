@@ -1,7 +1,4 @@
-using System.Numerics;
-using Skyfling.Engine.Rendering;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Sprites;
 
 /// <summary>
 /// Paints anti-aliased shapes from signed distances into an RGBA picture (pixel coordinates

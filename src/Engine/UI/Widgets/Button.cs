@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Widgets;
 
 /// <summary>A control that runs <see cref="onClick"/> when pressed and released over it while interactable.</summary>
 public class Button : Selectable, IPointerClickHandler

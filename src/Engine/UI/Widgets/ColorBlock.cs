@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Widgets;
 
 /// <summary>The tints a control lays over its target graphic in each state, and how fast it fades between them.</summary>
 public record struct ColorBlock(Color normalColor, Color highlightedColor, Color pressedColor, Color disabledColor,

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Widgets;
 
 /// <summary>What happens when a scroll view's content is pulled past its edges.</summary>
 public enum ScrollMovementType

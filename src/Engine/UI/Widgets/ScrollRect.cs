@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Widgets;
 
 /// <summary>
 /// A scroll view: dragging moves <see cref="content"/> inside <see cref="viewport"/> (put a

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Widgets;
 
 /// <summary>
 /// A handle of <see cref="size"/> (a fraction of its parent rectangle) at <see cref="SlideControl.value"/>

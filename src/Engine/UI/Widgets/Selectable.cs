@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Widgets;
 
 /// <summary>
 /// Base of the controls: interactable or not (its own flag and the canvas groups above), and a

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Widgets;
 
 /// <summary>The geometry sliders and scrollbars share: their axis, the reversed directions, pointer to fraction.</summary>
 internal static class SlideAxis

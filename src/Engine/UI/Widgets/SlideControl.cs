@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Widgets;
 
 /// <summary>
 /// Base of <see cref="Slider"/> and <see cref="Scrollbar"/>: a value shown by a handle placed along

@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Widgets;
 
 /// <summary>Which way a slider's or scrollbar's value grows.</summary>
 public enum SlideDirection

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Widgets;
 
 /// <summary>
 /// A value between <see cref="minValue"/> and <see cref="maxValue"/> set by pressing or dragging

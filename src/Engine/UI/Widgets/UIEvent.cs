@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Widgets;
 
 /// <summary>A control's event without arguments (a button's click).</summary>
 public sealed class UIEvent : UIEventBase<Action>

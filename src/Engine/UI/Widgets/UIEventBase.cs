@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Widgets;
 
 /// <summary>
 /// An ordered list of handlers for a control's event. Adding or removing replaces the list

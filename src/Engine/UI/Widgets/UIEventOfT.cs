@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.UI;
+namespace Skyfling.Engine.UI.Widgets;
 
 /// <summary>A control's event with its new value (a slider's value, a scroll position).</summary>
 public sealed class UIEvent<T> : UIEventBase<Action<T>>

@@ -1,6 +1,3 @@
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
-
 namespace BaseArchitecture.Hud;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using BaseArchitecture.Variables;
-using Skyfling.Engine.UI;
 
 namespace BaseArchitecture.Hud;
 

@@ -1,4 +1,3 @@
-using Skyfling.Engine.UI;
 namespace BaseArchitecture.UI;
 
 /// <summary>Makes UI particle effects from their stored templates.</summary>

@@ -1,4 +1,3 @@
-using Skyfling.Engine.UI;
 namespace BaseArchitecture.UI;
 
 /// <summary>Asks whether to leave the game: quit ends the application, close goes back.</summary>
@@ -20,7 +19,7 @@ public class QuitGameView : Behaviour
         QuitButton?.onClick.RemoveListener(QuitButtonPressed);
     }
 
-    public void QuitButtonPressed() => Skyfling.Engine.Application.Quit();
+    public void QuitButtonPressed() => Skyfling.Engine.Loop.Application.Quit();
 
     public void CloseButtonPressed() => QuitViewState?.CloseView();
 }

@@ -1,4 +1,3 @@
-using Skyfling.Engine.UI;
 namespace BaseArchitecture.UI;
 
 /// <summary>The rating prompt as a view: both of its controls close it (the store review is the rating popup's business).</summary>

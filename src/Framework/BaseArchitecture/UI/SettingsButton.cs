@@ -1,6 +1,4 @@
 using BaseArchitecture.Events;
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
 
 namespace BaseArchitecture.UI;
 

@@ -1,5 +1,3 @@
-using Skyfling.Engine.Tweening;
-
 namespace BaseArchitecture.UI;
 
 /// <summary>How a view's panel slides in and out; a data asset shared by the views that look alike.</summary>

@@ -1,5 +1,3 @@
-using Skyfling.Engine.Rendering;
-using Skyfling.Engine.UI;
 namespace BaseArchitecture.UI;
 
 /// <summary>Makes views from their stored templates.</summary>

@@ -1,7 +1,6 @@
 using System.Collections;
 using BaseArchitecture.Events;
 using BaseArchitecture.StateMachine;
-using Skyfling.Engine.Rendering;
 
 namespace BaseArchitecture.UI;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using BaseArchitecture.StateMachine;
-using Skyfling.Engine.Rendering;
 
 namespace BaseArchitecture.UI;
 

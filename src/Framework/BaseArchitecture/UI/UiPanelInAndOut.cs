@@ -1,6 +1,4 @@
 using System.Collections;
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
 
 namespace BaseArchitecture.UI;
 

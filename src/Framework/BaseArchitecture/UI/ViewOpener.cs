@@ -1,6 +1,5 @@
 using BaseArchitecture.Events;
 using BaseArchitecture.StateMachine;
-using Skyfling.Engine.Rendering;
 
 namespace BaseArchitecture.UI;
 

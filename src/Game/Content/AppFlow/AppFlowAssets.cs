@@ -4,11 +4,10 @@ using BaseArchitecture.Inventory;
 using BaseArchitecture.StateMachine;
 using BaseArchitecture.UI;
 using BaseArchitecture.Variables;
-using Content.Screens;
 using Corvane.Application;
 using TimeMachineAsset = BaseArchitecture.TimeMachine.TimeMachine;
 
-namespace Content.AppFlow;
+namespace Skyfling.Game.Content.AppFlow;
 
 /// <summary>
 /// The data assets of the framework's whole flow as the app-flow scenario runs it: one machine

@@ -1,9 +1,7 @@
 using BaseArchitecture.Hud;
 using BaseArchitecture.UI;
-using Content.Screens;
-using Skyfling.Engine.UI;
 
-namespace Content.AppFlow;
+namespace Skyfling.Game.Content.AppFlow;
 
 /// <summary>
 /// The app-flow scenario's in-game HUD: a header with the level and the pause control, a footer

@@ -1,13 +1,8 @@
 using BaseArchitecture.Application;
 using BaseArchitecture.Events;
-using Content.Loading;
-using Content.World;
 using CustomUtilities;
-using Skyfling.Engine.Rendering;
-using Skyfling.Engine.Scenarios;
-using Skyfling.Engine.UI;
 
-namespace Content.AppFlow;
+namespace Skyfling.Game.Content.AppFlow;
 
 /// <summary>
 /// <c>--scenario app-flow</c>: the framework's whole application flow on its own. The start screen
@@ -37,7 +32,7 @@ public static class AppFlowScenario
     /// <exception cref="InvalidDataException">The shipped tips are missing or wrong.</exception>
     public static AppFlowAssets Open()
     {
-        var tips = LoadingTips.Load(Skyfling.Engine.Application.contentPath);
+        var tips = LoadingTips.Load(Skyfling.Engine.Loop.Application.contentPath);
         int levelIndex = SceneManager.sceneCountInBuildSettings;
         SceneManager.Register(LevelScene, _ => BuildLevel());
         var assets = AppFlowAssets.Create(levelIndex);

@@ -2,11 +2,9 @@ using BaseArchitecture.Application;
 using BaseArchitecture.Events;
 using BaseArchitecture.Hud;
 using BaseArchitecture.UI;
-using Content.Screens;
 using Corvane.Application;
-using Skyfling.Engine.UI;
 
-namespace Content.AppFlow;
+namespace Skyfling.Game.Content.AppFlow;
 
 /// <summary>
 /// The templates the app-flow scenario's states make: the flow controller and the view spawner

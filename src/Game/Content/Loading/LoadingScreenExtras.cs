@@ -1,8 +1,7 @@
 using BaseArchitecture.UI;
 using BaseArchitecture.Variables;
-using Skyfling.Engine.UI;
 
-namespace Content.Loading;
+namespace Skyfling.Game.Content.Loading;
 
 /// <summary>
 /// What the loading screen adds to its bar: the game's version in the bottom corner and a tip

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Content.Loading;
+namespace Skyfling.Game.Content.Loading;
 
 /// <summary>The loading screen's tips, shipped in <c>content/tips.json</c> as <c>{"tips": ["…", …]}</c>.</summary>
 public static class LoadingTips

@@ -1,4 +1,4 @@
-namespace Content.Planes;
+namespace Skyfling.Game.Content.Planes;
 
 /// <summary>
 /// A plane's physical body: mass (kg), linear drag (per second), the launch box and the flight

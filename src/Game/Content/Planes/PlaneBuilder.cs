@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.Planes;
+namespace Skyfling.Game.Content.Planes;
 
 /// <summary>
 /// Builds the three planes: 1 the trainer, 2 the glider, 3 the cargo plane. A plane is built at

@@ -1,7 +1,4 @@
-using Content.World;
-using Skyfling.Engine.Rendering;
-
-namespace Content.Planes;
+namespace Skyfling.Game.Content.Planes;
 
 /// <summary>
 /// Puts a plane together: the body with its physics, and parts added one call each — painted
@@ -43,7 +40,7 @@ internal sealed class PlaneKit
         rigidbody.mass = body.mass;
         rigidbody.drag = body.drag;
         rigidbody.angularDrag = 0.5f;
-        rigidbody.friction = Content.World.TrackBuilder.RunwayFriction;
+        rigidbody.friction = TrackBuilder.RunwayFriction;
         rigidbody.constraints = RigidbodyConstraints.FreezeRotation;
         rigidbody.collisionDetectionMode = CollisionDetectionMode.Continuous;
         refs.body = rigidbody;

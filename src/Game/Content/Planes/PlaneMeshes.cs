@@ -1,8 +1,6 @@
-using Content.World;
-using Skyfling.Engine.Rendering;
-using static Content.World.LowPoly;
+using static Skyfling.Game.Content.World.Look.LowPoly;
 
-namespace Content.Planes;
+namespace Skyfling.Game.Content.Planes;
 
 /// <summary>Models every plane shares: the pilot, wheels, booster rockets, roundels, antennas; and the rotations that lay round primitives along an axis.</summary>
 internal static class PlaneMeshes

@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.Planes;
+namespace Skyfling.Game.Content.Planes;
 
 /// <summary>
 /// What the wiring of a plane template needs from one built plane. The root is the plane's body:

@@ -1,4 +1,4 @@
-namespace Content.Planes;
+namespace Skyfling.Game.Content.Planes;
 
 /// <summary>
 /// The look a plane takes on at <see cref="level"/> (1, 4, 7 … 43): every part then visible (so the

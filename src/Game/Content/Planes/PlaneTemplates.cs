@@ -1,4 +1,4 @@
-namespace Content.Planes;
+namespace Skyfling.Game.Content.Planes;
 
 /// <summary>The plane templates "Planes/Plane_1" … "Planes/Plane_3"; each load builds a fresh plane at stage 0.</summary>
 public static class PlaneTemplates

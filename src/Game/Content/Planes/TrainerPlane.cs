@@ -1,9 +1,7 @@
-using Content.World;
-using Skyfling.Engine.Rendering;
-using static Content.Planes.PlaneMeshes;
-using static Content.World.LowPoly;
+using static Skyfling.Game.Content.Planes.PlaneMeshes;
+using static Skyfling.Game.Content.World.Look.LowPoly;
 
-namespace Content.Planes;
+namespace Skyfling.Game.Content.Planes;
 
 /// <summary>
 /// Plane 1, the trainer: a chunky, friendly propeller plane with a fat round body, straight

@@ -1,7 +1,4 @@
-using Content.World;
-using Skyfling.Engine.Audio;
-using Skyfling.Engine.Cameras;
-using Skyfling.Engine.Rendering;
+namespace Skyfling.Game.Content.Scenes;
 
 /// <summary>
 /// The game scene's cameras: the real camera with its brain, and the shots of a run — the main

@@ -1,5 +1,4 @@
-using Content.Planes;
-using Content.World;
+namespace Skyfling.Game.Content.Scenes;
 
 /// <summary>
 /// The game scene "Gameplay", wired the way its scene file would be: the world, the plane manager

@@ -1,4 +1,4 @@
-using Content.Planes;
+namespace Skyfling.Game.Content.Scenes;
 
 /// <summary>
 /// The game's components on a fresh plane template, wired to the data assets: the flight

@@ -1,5 +1,4 @@
-using Content.World;
-using Skyfling.Engine.Cameras;
+namespace Skyfling.Game.Content.Scenes;
 
 /// <summary>
 /// The smooth camera rig, one of the game scene's shots: a lens on a pivot on a rig that eases

@@ -1,4 +1,4 @@
-using Skyfling.Engine.Audio;
+namespace Skyfling.Game.Content.Scenes;
 
 /// <summary>
 /// The application's one sound manager, wired as a scene would: every clip of the game, the

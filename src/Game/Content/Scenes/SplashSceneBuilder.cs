@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-using Skyfling.Engine.UI;
-using Skyfling.Services;
+namespace Skyfling.Game.Content.Scenes;
 
 /// <summary>
 /// The start scene: a sky, the title and the loading bar, the analytics front, and the consent

@@ -1,6 +1,6 @@
 using BaseArchitecture.Variables;
 
-namespace Content.Screens;
+namespace Skyfling.Game.Content.Screens;
 
 /// <summary>The shared switches the quit-level view reads to tell the player what quitting costs.</summary>
 public sealed class QuitLevelRules

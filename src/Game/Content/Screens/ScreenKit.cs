@@ -1,7 +1,6 @@
 using BaseArchitecture.UI;
-using Skyfling.Engine.UI;
 
-namespace Content.Screens;
+namespace Skyfling.Game.Content.Screens;
 
 /// <summary>
 /// The frame every flow screen is laid out in: its own canvas over the game, a dim that takes the

@@ -1,9 +1,8 @@
 using BaseArchitecture.Events;
 using BaseArchitecture.UI;
 using BaseArchitecture.Variables;
-using Skyfling.Engine.UI;
 
-namespace Content.Screens;
+namespace Skyfling.Game.Content.Screens;
 
 /// <summary>
 /// The flow's pop-up screens, built as their templates: the resume prompt, the quit-game and

@@ -1,5 +1,4 @@
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>
 /// The main menu's booster card (the UI manager's <c>boosterUpgrade</c>) on the right edge,

@@ -1,3 +1,5 @@
+namespace Skyfling.Game.Content.UI;
+
 /// <summary>
 /// Where the slingshot's drag handle appears in the slingshot shot, at rest and at full pull, so
 /// the tutorial hand sits on it and pulls the way the handle moves. Fractions of the screen

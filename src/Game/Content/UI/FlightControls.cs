@@ -1,4 +1,4 @@
-using Skyfling.Engine.UI;
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>The steering widgets that <see cref="FlightControlsBuilder"/> lays out.</summary>
 /// <param name="Joystick">The flight joystick, on the UI manager's <c>joyStick</c> object (hidden until controlled flight).</param>

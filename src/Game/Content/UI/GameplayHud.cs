@@ -1,4 +1,4 @@
-using Skyfling.Engine.UI;
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>The widgets of the gameplay phase that <see cref="GameplayHudBuilder"/> lays out, for the UI manager's fields.</summary>
 /// <param name="BackButton">The back button (<c>backBtn</c>); hidden until the gameplay phase shows it.</param>

@@ -1,4 +1,4 @@
-using Skyfling.Engine.UI;
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>The game scene's UI as <see cref="GameplayUiBuilder"/> built it: the wired UI manager and the widgets the rest of the scene is wired to.</summary>
 /// <param name="Manager">The UI manager, every field set.</param>

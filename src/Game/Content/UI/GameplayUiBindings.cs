@@ -1,3 +1,5 @@
+namespace Skyfling.Game.Content.UI;
+
 /// <summary>What the game scene's controls are bound to, and where the tutorial hand goes.</summary>
 /// <param name="GameManager">Its start and back operations take the play and back controls; the reward screen moves it to the end of the run.</param>
 /// <param name="OnBoost">The in-flight boost button.</param>

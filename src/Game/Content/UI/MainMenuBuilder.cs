@@ -1,5 +1,4 @@
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>
 /// The main menu panel (the UI manager's <c>mainmenu</c>): the game's title at the top, the big

@@ -1,5 +1,4 @@
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>
 /// The template "PopUps/OfflineReward_PopUp": on its own canvas over the main menu, a card that

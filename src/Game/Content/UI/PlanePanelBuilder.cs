@@ -1,5 +1,4 @@
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>
 /// The main menu's plane panel and the button that opens it, with the <see cref="PlaneSwapHandler"/>

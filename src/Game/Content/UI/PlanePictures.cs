@@ -1,4 +1,4 @@
-using Skyfling.Engine.UI;
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>Each plane seen from above, nose up, in its first paint: the plane card's thumbnails and the plane panel's rows.</summary>
 public static class PlanePictures

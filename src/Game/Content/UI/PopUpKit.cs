@@ -1,4 +1,4 @@
-using Skyfling.Engine.UI;
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>
 /// What the main menu's popups share: their own canvas over the game's, a dim that swallows the

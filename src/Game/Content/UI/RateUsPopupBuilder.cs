@@ -1,5 +1,4 @@
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>
 /// The template "PopUps/RateUsPopup": on its own canvas over the main menu, a card asking for a

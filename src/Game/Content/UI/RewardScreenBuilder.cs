@@ -1,6 +1,6 @@
 using BaseArchitecture.Variables;
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
+
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>
 /// Lays out the end-of-run reward screen in the canvas's 1080×1920 reference pixels and wires its

@@ -1,4 +1,4 @@
-using Skyfling.Engine.UI;
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>The end-of-run widgets that <see cref="RunEndBuilder"/> lays out, all hidden until the end sequence shows them.</summary>
 /// <param name="NewRecord">The new-record banner (<c>newRecord</c>).</param>

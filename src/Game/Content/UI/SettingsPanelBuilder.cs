@@ -1,4 +1,4 @@
-using Skyfling.Engine.UI;
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>
 /// The player's settings (the UI manager's <c>settingsPanel</c>): over a dim, a card with the

@@ -1,4 +1,4 @@
-using Skyfling.Engine.UI;
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>The in-flight UI that <see cref="SpeedometerBuilder"/> lays out.</summary>
 /// <param name="ReleasePlaneUI">Shown at the launch (the UI manager's <c>releasePlaneUI</c>); the speedometer's component goes here, as it must stay on through the crash.</param>

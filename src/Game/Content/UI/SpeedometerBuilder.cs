@@ -1,4 +1,4 @@
-using Skyfling.Engine.UI;
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>
 /// The speedometer in the bottom right corner during a flight: a round dial with ticks over the

@@ -1,5 +1,4 @@
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>
 /// The small pieces every screen of the game is laid out from, in the canvas's 1080×1920

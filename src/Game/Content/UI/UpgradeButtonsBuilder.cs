@@ -1,6 +1,6 @@
 using BaseArchitecture.Events;
-using Skyfling.Engine.Rendering;
-using Skyfling.Engine.UI;
+
+namespace Skyfling.Game.Content.UI;
 
 /// <summary>
 /// The main menu's three upgrade buttons (slingshot, plane, income) in a row above the play

@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.World;
+namespace Skyfling.Game.Content.World;
 
 /// <summary>
 /// Builds the world of the game scene into the scene being built (or the active one): land,

@@ -1,4 +1,4 @@
-namespace Content.World;
+namespace Skyfling.Game.Content.World;
 
 /// <summary>
 /// Where things stand in the world, in metres. The track runs along +z from the slingshot at

@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.World;
+namespace Skyfling.Game.Content.World;
 
 /// <summary>
 /// The objects of one built world that the game's components are wired to. Filled by

@@ -1,8 +1,4 @@
-using Content.Planes;
-using Skyfling.Engine.Rendering;
-using Skyfling.Engine.Scenarios;
-
-namespace Content.World;
+namespace Skyfling.Game.Content.World;
 
 /// <summary>
 /// Scenarios to look at the world without the game's components: the plane in the slingshot, the

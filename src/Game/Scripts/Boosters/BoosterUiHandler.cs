@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 /// <summary>
 /// The booster card of the main menu. The booster is locked until the first rewarded video;
 /// each video raises it one level. The card shows the lock or the level ("LVL3"). Its manager

@@ -1,4 +1,3 @@
-using Skyfling.Engine.UI;
 using MainCamera = Skyfling.Engine.Rendering.Camera;
 
 /// <summary>

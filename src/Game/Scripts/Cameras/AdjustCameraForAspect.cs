@@ -1,5 +1,3 @@
-using Skyfling.Engine.Cameras;
-
 /// <summary>
 /// Widens a perspective shot on narrow screens before its first frame, so a tall phone sees as
 /// much of the track's width as a squarer one.

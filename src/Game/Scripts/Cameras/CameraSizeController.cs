@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyfling.Engine.Cameras;
 
 /// <summary>
 /// Fits an orthographic shot to the screen before its first frame: the configured size is meant

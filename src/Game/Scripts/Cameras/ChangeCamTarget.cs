@@ -1,5 +1,3 @@
-using Skyfling.Engine.Cameras;
-
 /// <summary>
 /// The flight shot's last moments: it lets go of a plane that falls into the water (the camera
 /// holds its place while the plane sinks), and gives way to the end-of-run shot when the reward

@@ -1,5 +1,4 @@
 using System.Collections;
-using Skyfling.Engine.Rendering;
 
 /// <summary>
 /// On a plane part that is revealed with a close-up. The first time the part becomes active on

@@ -1,6 +1,3 @@
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
-
 /// <summary>
 /// The chest panel, opened on the main menu after a run that flew through the chest. It shows
 /// the chest and a preview of the current plane's next look; a rewarded video claims it (free

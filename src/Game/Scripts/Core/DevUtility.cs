@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyfling.Engine.UI;
 
 /// <summary>Small math for the game's components: ranges, angles, curves, number abbreviations and per-frame turning.</summary>
 public static class DevUtility

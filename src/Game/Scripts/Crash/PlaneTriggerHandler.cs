@@ -1,5 +1,3 @@
-using Skyfling.Services;
-
 /// <summary>
 /// On the plane's main body, beside <see cref="PlaneController"/>: starts controlled flight when
 /// the body passes the "Fly2" volume and ends the flight when the body touches something tagged

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyfling.Engine.UI;
 
 /// <summary>
 /// The income-multiplier banner of the end of a run: each time it shows, its coin picture follows

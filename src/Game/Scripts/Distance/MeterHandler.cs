@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using BaseArchitecture.Variables;
-using Skyfling.Engine.UI;
 
 /// <summary>
 /// The in-flight speedometer and the end of the run. Every frame it shows the plane's speed in

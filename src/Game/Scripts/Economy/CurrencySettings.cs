@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 /// <summary>One animated currency display: the coin pile that flies, and where it starts and lands. Filled and read by the fly-in.</summary>
 public sealed class CurrencySettings
 {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyfling.Services;
 
 /// <summary>
 /// The coin wallet: one data asset shared by everything that earns or spends coins. Every change

@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 /// <summary>
 /// Lets space or the gamepad's south button press the in-flight boost button it sits on, so a
 /// keyboard or gamepad player can boost. It acts only while the button is shown and interactable,

@@ -1,5 +1,4 @@
 using System.Collections;
-using Skyfling.Engine.UI;
 
 /// <summary>
 /// The hand-made flight model, run every physics step on the plane once it is under control: the

@@ -1,5 +1,4 @@
 using System.Collections;
-using Skyfling.Engine.UI;
 
 /// <summary>
 /// The start scene's sequencer, on the object the consent component switches on once the ad

@@ -1,5 +1,3 @@
-using Skyfling.Services;
-
 /// <summary>
 /// Keeps the game scene's phase of play and announces each change on <see cref="GameEvents"/>.
 /// A fresh scene starts as the main menu without announcing it. Entering the main menu disables
@@ -48,7 +46,7 @@ public sealed class GameManager : Behaviour
                 break;
             case GameState.WinLose:
                 GameEvents.OnGameEndActionInvoke();
-                GAHandler.LogProgressionEvent(Skyfling.Services.ProgressionStatus.Complete, PreferenceHandler.SessionCount);
+                GAHandler.LogProgressionEvent(ProgressionStatus.Complete, PreferenceHandler.SessionCount);
                 break;
         }
     }

@@ -1,6 +1,5 @@
 using BaseArchitecture.Events;
 using BaseArchitecture.Hud;
-using Skyfling.Engine.UI;
 
 /// <summary>The in-game HUD of a normal level, with a control each to end the level won or lost.</summary>
 public class NormalGameHud : GameHud

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyfling.Engine.UI;
 
 /// <summary>How far along the course the plane is, as a filled bar, a slider and a whole percentage; it stops moving once the plane has crashed.</summary>
 public class ProgressBar : Behaviour

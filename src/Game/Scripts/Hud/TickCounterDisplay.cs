@@ -1,6 +1,5 @@
 using System.Globalization;
 using BaseArchitecture.Events;
-using Skyfling.Engine.UI;
 
 /// <summary>Counts the application's one-second beats while it is active and shows the count.</summary>
 public class TickCounterDisplay : Behaviour

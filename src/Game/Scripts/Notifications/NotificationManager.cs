@@ -1,5 +1,4 @@
 using System.Collections;
-using Skyfling.Services;
 
 /// <summary>
 /// Schedules the reminders that bring the player back: once per process, 2 s after the first

@@ -1,5 +1,3 @@
-using Skyfling.Services;
-
 /// <summary>
 /// The reminders of <c>content/notifications.json</c>, checked at start: the pool of titles with
 /// their alternative texts, the sizes and spacing of the two batches, and the texts of the

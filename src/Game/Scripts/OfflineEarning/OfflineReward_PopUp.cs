@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyfling.Engine.UI;
 
 /// <summary>
 /// The offline-reward popup: it offers the coins earned while away for a rewarded video, or lets

@@ -1,6 +1,3 @@
-using Skyfling.Engine.Cameras;
-using Skyfling.Engine.UI;
-
 /// <summary>
 /// Points what the scene holds of the plane at the current one: the slingshot that throws it,
 /// the shots that follow it, the joystick that steers it, the speedometer that reads it, the

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyfling.Engine.UI;
 
 /// <summary>
 /// The income button's display: besides what every upgrade button shows, the current multiplier

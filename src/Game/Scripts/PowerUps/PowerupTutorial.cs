@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 /// <summary>
 /// Walks a player who has bought no upgrade by the third main-menu visit through the upgrade
 /// buttons: the screen dims, one button at a time is lifted above the dim with a pointing hand,

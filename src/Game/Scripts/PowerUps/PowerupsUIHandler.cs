@@ -1,8 +1,5 @@
 using System.Globalization;
 using BaseArchitecture.Events;
-using Skyfling.Engine.Rendering;
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
 
 /// <summary>
 /// One upgrade button's display: the powerup's level, three progress segments within the current

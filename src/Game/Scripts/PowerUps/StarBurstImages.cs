@@ -1,6 +1,3 @@
-using Skyfling.Engine.Rendering;
-using Skyfling.Engine.UI;
-
 /// <summary>
 /// Draws a one-shot particle burst on the canvas: each frame, after the particles moved, one star
 /// image sits on each live particle, spinning and shrinking to nothing as the burst's cycle runs

@@ -1,6 +1,3 @@
-using Skyfling.Engine.UI;
-using Skyfling.Services;
-
 /// <summary>
 /// The rate-us popup: a row of stars pre-set one short of full, a rate button, a close cross and
 /// a not-now button. Rating 4 or more opens the game's store page; once the page opened, the

@@ -1,6 +1,4 @@
 using System.Collections;
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
 
 /// <summary>
 /// Plays the coin fly-in: a few icons of a pre-made pile burst out at one point of the screen and

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using BaseArchitecture.Variables;
-using Skyfling.Engine.UI;
 
 /// <summary>
 /// The end-of-run reward screen, on the UI manager's <c>reward</c> object, which the end of the

@@ -1,6 +1,3 @@
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
-
 /// <summary>
 /// A tween set up on a scene object as configuration: every time the component becomes active it
 /// puts the animated value back where it rested when the component woke and plays the tween from

@@ -1,6 +1,5 @@
 using BaseArchitecture.Events;
 using BaseArchitecture.UI;
-using Skyfling.Engine.UI;
 
 /// <summary>The end of a won level: its next control goes back to the main menu.</summary>
 public class LevelCompleteView : UiPanelInAndOut

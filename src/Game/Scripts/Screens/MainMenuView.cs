@@ -1,5 +1,4 @@
 using BaseArchitecture.UI;
-using Skyfling.Engine.UI;
 
 /// <summary>The flow's main-menu screen: its play control asks the main-menu state to start the game.</summary>
 public class MainMenuView : UiPanelInAndOut

@@ -1,5 +1,4 @@
 using BaseArchitecture.UI;
-using Skyfling.Engine.UI;
 
 /// <summary>The opening view: its close control goes home.</summary>
 public class OPenView : UiPanelInAndOut

@@ -1,6 +1,5 @@
 using BaseArchitecture.UI;
 using BaseArchitecture.Variables;
-using Skyfling.Engine.UI;
 
 /// <summary>A small settings box over the menu: it switches the low-memory notice on and off, and closes back to what lies below.</summary>
 public class SettingsBoxView : UiPanelInAndOut

@@ -1,7 +1,3 @@
-using Skyfling.Engine.Cameras;
-using Skyfling.Engine.Rendering;
-using Skyfling.Engine.UI;
-
 /// <summary>
 /// The camera tuning panel: sliders for the tuned rig state's height (its pivot's z offset),
 /// look pitch and field of view, and for the orthographic size; a switch for a group of scene

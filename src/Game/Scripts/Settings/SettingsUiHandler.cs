@@ -1,6 +1,3 @@
-using Skyfling.Engine.UI;
-using Skyfling.Services;
-
 /// <summary>
 /// The player's settings panel: music and sound volumes (each change saved and sent to the
 /// mixer), the haptics switch, the version, withdrawing consent and the privacy-policy page.

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyfling.Engine.UI;
 
 /// <summary>A labelled slider of the camera tuning panel: its heading once, its value every frame.</summary>
 public sealed class SliderBinder : Behaviour

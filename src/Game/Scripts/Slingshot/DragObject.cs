@@ -1,5 +1,4 @@
 using System.Collections;
-using Skyfling.Engine.Rendering;
 
 /// <summary>
 /// The slingshot's touchable drag handle. A press on its collider starts a pull; moved touches

@@ -1,6 +1,5 @@
 using System.Collections;
 using BaseArchitecture.Variables;
-using Skyfling.Services;
 
 /// <summary>
 /// The slingshot, on its root object. Every frame of a pull it moves the plane after the drag

@@ -1,5 +1,3 @@
-using Skyfling.Engine.Audio;
-
 /// <summary>The game's own sound recipes, for the names the engine's library has nothing close to.</summary>
 internal static class GameSoundRecipes
 {

@@ -1,5 +1,3 @@
-using Skyfling.Engine.Audio;
-
 /// <summary>
 /// Every clip the game plays by name, synthesised at start-up: each effect and music name is
 /// built from an engine library recipe or one of the game's own. The sound manager's

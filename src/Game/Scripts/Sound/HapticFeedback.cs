@@ -1,5 +1,3 @@
-using Skyfling.Services;
-
 /// <summary>
 /// The game's one kind of vibration: a light buzz of 50 ms through the platform's haptics service
 /// (nothing happens when none is registered). Sounds never vibrate by themselves; the crash, the

@@ -1,6 +1,5 @@
 using System.Collections;
 using CustomUtilities;
-using Skyfling.Engine.Audio;
 
 /// <summary>
 /// All sound goes through here. Nobody holds a reference to it: other components raise its static

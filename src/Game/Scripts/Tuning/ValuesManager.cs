@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyfling.Engine.UI;
 
 /// <summary>
 /// The developer tuning panel: plus and minus buttons for the plane's launch force bound, pitch

@@ -1,5 +1,4 @@
 using System.Collections;
-using Skyfling.Engine.Tweening;
 
 /// <summary>
 /// A toast: each time its object is shown it pops in and hides itself again

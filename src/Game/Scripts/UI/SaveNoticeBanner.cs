@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 /// <summary>
 /// Tells the player what happened to their saved progress (<see cref="StorageNotices"/>): a
 /// banner across the top of the window over every scene, hidden by a tap until a new notice

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
-using Skyfling.Services;
 
 /// <summary>
 /// The game scene's central UI component, reached through <see cref="instance"/>. It holds the

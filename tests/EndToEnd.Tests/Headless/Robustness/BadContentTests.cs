@@ -1,4 +1,3 @@
-using Skyfling.Engine;
 using Skyfling.Engine.Testing;
 
 namespace Skyfling.EndToEnd.Tests.Headless.Robustness;

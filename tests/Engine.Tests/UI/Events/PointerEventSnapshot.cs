@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Skyfling.Engine.Tests.UI.Events;
 
 /// <summary>What a pointer event carried when it arrived (the event data itself is reused).</summary>

@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 namespace Skyfling.Engine.Tests.UI.Events;
 
 /// <summary>Writes every pointer event it gets, with the press target and position, into a journal.</summary>

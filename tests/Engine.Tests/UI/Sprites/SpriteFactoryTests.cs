@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 namespace Skyfling.Engine.Tests.UI.Sprites;
 
 public class SpriteFactoryTests

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Skyfling.Engine.UI;
-
 namespace Skyfling.Engine.Tests.UI.Widgets;
 
 public class ScrollbarTests

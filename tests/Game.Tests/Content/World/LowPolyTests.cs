@@ -1,6 +1,3 @@
-using Content.World;
-using Skyfling.Engine.Rendering;
-
 namespace Skyfling.Game.Tests.Content.World;
 
 public sealed class LowPolyTests

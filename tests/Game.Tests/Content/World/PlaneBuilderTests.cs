@@ -1,6 +1,3 @@
-using Content.Planes;
-using Content.World;
-using Skyfling.Engine.Rendering;
 using Skyfling.Engine.Testing;
 
 namespace Skyfling.Game.Tests.Content.World;

@@ -1,4 +1,3 @@
-using Content.Planes;
 using Skyfling.Engine.Testing;
 
 namespace Skyfling.Game.Tests.Content.World;

@@ -1,7 +1,3 @@
-using Content.Planes;
-using Content.World;
-using Skyfling.Engine.Rendering;
-
 namespace Skyfling.Game.Tests.Content.World;
 
 public sealed class SceneryTests

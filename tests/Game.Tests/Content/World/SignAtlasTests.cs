@@ -1,5 +1,3 @@
-using Content.World;
-
 namespace Skyfling.Game.Tests.Content.World;
 
 public sealed class SignAtlasTests

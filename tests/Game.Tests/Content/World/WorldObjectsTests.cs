@@ -1,5 +1,3 @@
-using Content.World;
-
 namespace Skyfling.Game.Tests.Content.World;
 
 /// <summary>The objects the game's components meet in the world, with the names, tags, layers and trigger settings they look for.</summary>

@@ -1,7 +1,3 @@
-using Content.Planes;
-using Content.World;
-using Skyfling.Engine.Rendering;
-
 namespace Skyfling.Game.Tests.Content.World;
 
 /// <summary>The world's colliders as the run meets them: resting, launching, ramps, and the rays of the flag and the drag handle.</summary>

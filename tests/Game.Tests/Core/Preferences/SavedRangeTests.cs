@@ -1,5 +1,3 @@
-using Skyfling.Tests.Shared;
-
 namespace Skyfling.Game.Tests.Core.Preferences;
 
 /// <summary>Saved values that read but lie out of range are reported once and brought into range, on disk too.</summary>

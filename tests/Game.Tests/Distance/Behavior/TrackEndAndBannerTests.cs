@@ -1,6 +1,3 @@
-using Skyfling.Engine.Rendering;
-using Skyfling.Engine.UI;
-
 namespace Skyfling.Game.Tests.Distance.Behavior;
 
 /// <summary>The trigger at the end of the track, and the income banner of the end of a run.</summary>

@@ -1,4 +1,3 @@
-using Skyfling.Engine.UI;
 using Skyfling.Game.Tests.Slingshot;
 
 namespace Skyfling.Game.Tests.Flight.Rules;

@@ -1,4 +1,3 @@
-using Skyfling.Engine.UI;
 using Skyfling.Game.Tests.Rewards;
 
 namespace Skyfling.Game.Tests.PowerUps.Behavior;

@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 namespace Skyfling.Game.Tests.PowerUps.Buttons;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Skyfling.Engine.Testing;
-using Skyfling.Engine.UI;
 using Skyfling.Game.Tests.UI;
 
 namespace Skyfling.Game.Tests.Rewards.Behavior;

@@ -1,6 +1,5 @@
 using BaseArchitecture.Variables;
 using Skyfling.Engine.Testing;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.Game.Tests.Rewards.Behavior;
 

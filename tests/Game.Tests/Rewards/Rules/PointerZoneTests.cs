@@ -73,7 +73,7 @@ public sealed class PointerZoneTests : IDisposable
     [Fact]
     public void The_labels_of_the_highlights_name_their_multipliers()
     {
-        var labels = _fixture.Reward.blenderImages.Select(image => image.transform.GetChild(0).GetComponent<Skyfling.Engine.UI.Text>()!.text);
+        var labels = _fixture.Reward.blenderImages.Select(image => image.transform.GetChild(0).GetComponent<Text>()!.text);
 
         Assert.Equal(["x2", "x1.8", "x1.2", "x1.1"], labels);
     }

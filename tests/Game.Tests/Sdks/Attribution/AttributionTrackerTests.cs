@@ -1,5 +1,3 @@
-using Skyfling.Services;
-
 namespace Skyfling.Game.Tests.Sdks.Attribution;
 
 public sealed class AttributionTrackerTests : IDisposable

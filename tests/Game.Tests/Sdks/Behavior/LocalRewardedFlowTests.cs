@@ -1,6 +1,4 @@
-using Skyfling.Engine.UI;
 using Skyfling.Game.Tests.Services;
-using Skyfling.Services;
 
 namespace Skyfling.Game.Tests.Sdks.Behavior;
 

@@ -1,5 +1,3 @@
-using Skyfling.Services;
-
 namespace Skyfling.Game.Tests.Sdks.GA;
 
 public sealed class GAHandlerTests : IDisposable

@@ -1,5 +1,3 @@
-using Skyfling.Services;
-
 namespace Skyfling.Game.Tests.Sdks.Revenue;
 
 public sealed class PaidImpressionReporterTests : IDisposable

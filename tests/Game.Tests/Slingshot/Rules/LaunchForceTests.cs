@@ -150,7 +150,7 @@ public sealed class LaunchForceTests : IDisposable
     public void A_launch_reports_the_run_start_and_the_onboarding_step()
     {
         var analytics = new RecordingAnalytics();
-        ServiceRegistry.Register<Skyfling.Services.IAnalytics>(analytics);
+        ServiceRegistry.Register<IAnalytics>(analytics);
         PreferenceHandler.SessionCount = 2;
 
         _rig.HoldHandleAt(-1.2f);

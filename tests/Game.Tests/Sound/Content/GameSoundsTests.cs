@@ -1,5 +1,3 @@
-using Skyfling.Engine.Audio;
-
 namespace Skyfling.Game.Tests.Sound.Content;
 
 /// <summary>Builds every clip once for the class.</summary>

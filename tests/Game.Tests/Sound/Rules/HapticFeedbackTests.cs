@@ -1,4 +1,3 @@
-using Skyfling.Services;
 using Skyfling.Services.Testing;
 
 namespace Skyfling.Game.Tests.Sound.Rules;

@@ -1,6 +1,5 @@
-namespace BaseArchitecture.Variables;
-
 /// <summary>A shared 3D vector; arithmetic is per component.</summary>
+/// <remarks>In the global namespace with the game's own variables, though the framework's tilt reader writes it.</remarks>
 public class Vector3Shared : DataAsset
 {
     public Vector3 Value;

@@ -1,7 +1,6 @@
-using Skyfling.Engine.Rendering;
-using static Content.World.LowPoly;
+using static Skyfling.Game.Content.World.Look.LowPoly;
 
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Course;
 
 /// <summary>
 /// The chest floating over the flight path (a trigger volume tagged "Chest" with the chest, its

@@ -1,8 +1,7 @@
-using Skyfling.Engine.Rendering;
-using static Content.World.LowPoly;
-using static Content.World.WorldLayout;
+using static Skyfling.Game.Content.World.Look.LowPoly;
+using static Skyfling.Game.Content.World.WorldLayout;
 
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Course;
 
 /// <summary>
 /// A sign on each side of the track every 100 m ("100 m" … "2900 m"), its face turned to the

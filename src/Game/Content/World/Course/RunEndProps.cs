@@ -1,7 +1,6 @@
-using Skyfling.Engine.Rendering;
-using static Content.World.LowPoly;
+using static Skyfling.Game.Content.World.Look.LowPoly;
 
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Course;
 
 /// <summary>
 /// What the end of a run shows in the world: the chequered flag planted where the plane came to

@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Course;
 
 /// <summary>
 /// One texture holding the face of every distance sign ("100 m" … "2900 m") and of the

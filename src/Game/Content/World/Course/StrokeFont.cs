@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Course;
 
 /// <summary>
 /// A round, friendly stroke font for the world's signs: digits, "m" and the letters of "BEST",

@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Land;
 
 /// <summary>
 /// The land of one seed worked out once per process: the height grid, the terrain tiles, the

@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Land;
 
 /// <summary>The land: faceted terrain tiles and one height-field collider over all of it, tagged "Ground" on the layer "Ground".</summary>
 public static class GroundBuilder

@@ -1,4 +1,4 @@
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Land;
 
 /// <summary>
 /// The lie of the land, heights in metres by world x and z: a rolling meadow along the flight

@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Land;
 
 /// <summary>
 /// Ground heights sampled on a square grid, <c>heights[row, column]</c> with rows along z and

@@ -1,4 +1,4 @@
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Land;
 
 /// <summary>A river across the flight corridor: its centre along the track and its half width, in metres.</summary>
 public readonly record struct WaterBand(float centerZ, float halfWidth)

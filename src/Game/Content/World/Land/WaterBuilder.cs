@@ -1,7 +1,6 @@
-using Skyfling.Engine.Rendering;
-using static Content.World.LowPoly;
+using static Skyfling.Game.Content.World.Look.LowPoly;
 
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Land;
 
 /// <summary>
 /// The rivers: per band a see-through blue surface at water level across the whole land, and a

@@ -1,4 +1,4 @@
-namespace Content.World;
+namespace Skyfling.Game.Content.World.LaunchSite;
 
 /// <summary>Where the fixed shots stand: the main menu's three-quarter front view of the plane on the deck (the bands behind it), and the slingshot's view over the plane down the track.</summary>
 internal static class CameraShots

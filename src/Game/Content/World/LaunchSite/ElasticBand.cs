@@ -1,4 +1,4 @@
-using Skyfling.Engine.Rendering;
+namespace Skyfling.Game.Content.World.LaunchSite;
 
 /// <summary>
 /// One elastic band of the slingshot: a line from its fork tip to the pouch behind the plane,

@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.World;
+namespace Skyfling.Game.Content.World.LaunchSite;
 
 /// <summary>Effects round the resting plane for the menu: a burst when the plane is swapped, and the charge and burst of a part's first reveal. All hidden; showing one plays it.</summary>
 internal static class ShowcaseEffects

@@ -1,8 +1,7 @@
-using Skyfling.Engine.Rendering;
-using static Content.World.LowPoly;
-using static Content.World.WorldLayout;
+using static Skyfling.Game.Content.World.Look.LowPoly;
+using static Skyfling.Game.Content.World.WorldLayout;
 
-namespace Content.World;
+namespace Skyfling.Game.Content.World.LaunchSite;
 
 /// <summary>
 /// The slingshot: a big red Y planted through the deck (its fork above the deck, its stem down to

@@ -1,8 +1,7 @@
-using Skyfling.Engine.Rendering;
-using static Content.World.LowPoly;
-using static Content.World.WorldLayout;
+using static Skyfling.Game.Content.World.Look.LowPoly;
+using static Skyfling.Game.Content.World.WorldLayout;
 
-namespace Content.World;
+namespace Skyfling.Game.Content.World.LaunchSite;
 
 /// <summary>
 /// The launch track from the deck to z ≈ 40: a raised wooden runway on trestles with striped

@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Look;
 
 /// <summary>
 /// The short-lived effects the crash borrows from its pools: a dust puff and a water splash, each

@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Look;
 
 /// <summary>
 /// The faceted look of the game's models: meshes put together from primitives, then split so every

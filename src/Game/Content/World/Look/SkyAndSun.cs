@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Look;
 
 /// <summary>A clear summer afternoon: a warm sun from behind the player's shoulder, soft blue ambient, a sky fading to a pale horizon, and haze that swallows the far end of the track.</summary>
 internal static class SkyAndSun

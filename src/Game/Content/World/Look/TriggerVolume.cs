@@ -1,4 +1,4 @@
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Look;
 
 /// <summary>Box trigger volumes the run passes through.</summary>
 public static class TriggerVolume

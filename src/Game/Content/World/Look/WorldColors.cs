@@ -1,4 +1,4 @@
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Look;
 
 /// <summary>The world's paint box: bright, warm daytime colours.</summary>
 public static class WorldColors

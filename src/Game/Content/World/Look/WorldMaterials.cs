@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Look;
 
 /// <summary>
 /// The materials of one build of the world. Most things are coloured through their vertices and

@@ -1,7 +1,6 @@
-using Skyfling.Engine.Rendering;
-using static Content.World.LowPoly;
+using static Skyfling.Game.Content.World.Look.LowPoly;
 
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Scenery;
 
 /// <summary>Things that give the land a story: windmills on the hills, a farm by the track, and hot-air balloons over the course.</summary>
 internal static class LandmarksBuilder

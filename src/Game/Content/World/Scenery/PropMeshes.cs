@@ -1,7 +1,6 @@
-using Skyfling.Engine.Rendering;
-using static Content.World.LowPoly;
+using static Skyfling.Game.Content.World.Look.LowPoly;
 
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Scenery;
 
 /// <summary>The scenery's low-poly models, each standing on its origin (y = 0 is the ground), built once.</summary>
 public static class PropMeshes

@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Scenery;
 
 /// <summary>The scenery as combined meshes, one or a few per square tile, so the tiles out of view or past the fog are not drawn and the far ones draw their cheaper stand-ins.</summary>
 internal static class SceneryBuilder

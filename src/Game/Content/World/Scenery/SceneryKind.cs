@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Scenery;
 
 /// <summary>
 /// One kind of scattered prop and where it may grow: how many, how far from the middle of the

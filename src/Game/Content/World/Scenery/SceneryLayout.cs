@@ -1,6 +1,4 @@
-using Skyfling.Engine.Rendering;
-
-namespace Content.World;
+namespace Skyfling.Game.Content.World.Scenery;
 
 /// <summary>
 /// Scatters the trees, rocks, bushes, flowers, grass and clouds over the land from a seed: the

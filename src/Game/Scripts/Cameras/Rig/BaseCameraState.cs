@@ -1,5 +1,3 @@
-using Skyfling.Engine.Cameras;
-
 /// <summary>
 /// One way for <see cref="SmoothCamera"/> to follow its target. The rig's own transform carries
 /// the look rotation, its pivot the position offset, and the lens under the pivot the field of

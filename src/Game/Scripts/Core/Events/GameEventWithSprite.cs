@@ -1,4 +1,3 @@
 using BaseArchitecture.Events;
-using Skyfling.Engine.UI;
 
 public class GameEventWithSprite : GameEventWithParam<Sprite>;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Skyfling.Services;
 
 /// <summary>
 /// The rewarded-ad front over the ad-mediation service. It keeps one rewarded ad loaded, retries

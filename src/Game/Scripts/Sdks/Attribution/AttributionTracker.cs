@@ -1,5 +1,3 @@
-using Skyfling.Services;
-
 /// <summary>
 /// Starts the attribution service once (before its first frame; it survives scene loads), sends
 /// the first-open events once per install, and reports every paid rewarded impression with its

@@ -1,5 +1,3 @@
-using Skyfling.Services;
-
 /// <summary>
 /// Starts the ad-mediation service in the start scene: it records the player's consent, starts
 /// the service, and switches on <see cref="gdpr"/> (which holds the start-up sequence) once the

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyfling.Services;
 
 /// <summary>
 /// The static front of the analytics service. The component starts the service once, when it is
@@ -54,7 +53,7 @@ public sealed class GAHandler : Behaviour
     {
         if (!ServiceRegistry.TryGet<IAnalytics>(out var analytics))
         {
-            Skyfling.Engine.Log.Warning("GA: no analytics service is registered; nothing is reported.");
+            Skyfling.Engine.Logging.Log.Warning("GA: no analytics service is registered; nothing is reported.");
             return;
         }
         // The service is started once per run, however many of these are created.
@@ -74,7 +73,7 @@ public sealed class GAHandler : Behaviour
             if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
             {
                 // The values before this one stay stored; nothing after it is, and nobody hears of an update.
-                Skyfling.Engine.Log.Warning($"GA: the remote value {key} \"{text}\" is not a whole number; it and the values after it are not stored.");
+                Skyfling.Engine.Logging.Log.Warning($"GA: the remote value {key} \"{text}\" is not a whole number; it and the values after it are not stored.");
                 return;
             }
             store(value);
@@ -90,5 +89,5 @@ public sealed class GAHandler : Behaviour
         if (ServiceRegistry.TryGet<IAnalytics>(out var analytics)) report(analytics);
     }
 
-    private static void Log(string log) => Skyfling.Engine.Log.Info(log);
+    private static void Log(string log) => Skyfling.Engine.Logging.Log.Info(log);
 }

@@ -1,5 +1,3 @@
-using Skyfling.Services;
-
 /// <summary>
 /// Forwards every paid rewarded impression to the crash-reporting analytics service as
 /// "paid_ad_impression". Subscribes before its first frame and stays subscribed while it lives.

@@ -1,6 +1,3 @@
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
-
 /// <summary>
 /// Press feedback: a button squashes in, springs out past its size and settles back. One press
 /// plays once; holding without letting go re-arms after <see cref="RearmSeconds"/> of real time,

@@ -1,5 +1,4 @@
 using BaseArchitecture.Events;
-using Skyfling.Engine.UI;
 
 /// <summary>An overlay that an event shows or hides and stacks: the event names the canvas's sorting order and layer.</summary>
 public sealed class ScreenOverlay : Behaviour

@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 /// <summary>A swipe pager over <see cref="screens"/>: the content snaps to the current page, a swipe or <see cref="NextScreen"/> turns it.</summary>
 public sealed class ScrollNavigation : Behaviour, IBeginDragHandler, IEndDragHandler, IDragHandler
 {

@@ -1,5 +1,4 @@
 using System.Collections;
-using Skyfling.Engine.UI;
 
 /// <summary>A scroll view that opens at its end: each scrollbar it has goes to 1 once the frame that showed it is drawn, at once or smoothly.</summary>
 public sealed class ScrollViewScrollHandling : Behaviour

@@ -1,5 +1,3 @@
-using Skyfling.Engine.Tweening;
-
 /// <summary>
 /// Draws the eye to a button: every <see cref="delay"/> seconds of real time its rotation shakes
 /// for <see cref="shakeDuration"/>, for as long as the component is on.

@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 /// <summary>
 /// The swipe pager's motion: a swipe of more than <see cref="SwipePixels"/> screen pixels turns
 /// one page, and between drags the content closes half its way to the page each frame.

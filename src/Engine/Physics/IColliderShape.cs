@@ -1,7 +1,0 @@
-namespace Skyfling.Engine;
-
-/// <summary>A Jitter2 shape that knows the collider it was built for.</summary>
-internal interface IColliderShape
-{
-    Collider Collider { get; }
-}

@@ -1,9 +1,0 @@
-namespace Skyfling.Engine;
-
-/// <summary>The wall clock as the game sees it; tests and the bot set it.</summary>
-public interface IClock
-{
-    DateTime Now { get; }
-
-    DateTime UtcNow { get; }
-}

@@ -1,0 +1,75 @@
+using Skyfling.Engine.Testing;
+
+namespace Skyfling.Engine.Tests.Simulation;
+
+/// <summary>A harness at one physics step per frame, with builders for the usual test bodies.</summary>
+internal sealed class PhysicsScene : IDisposable
+{
+    public const float Step = 0.02f;
+
+    public PhysicsScene(bool rethrowErrors = true) => Harness = new HeadlessHarness(Step, rethrowErrors: rethrowErrors);
+
+    public HeadlessHarness Harness { get; }
+
+    /// <summary>A static box whose top face is at y = <paramref name="top"/>.</summary>
+    public BoxCollider Ground(float top = 0f, float thickness = 1f, float width = 40f, int layer = Layers.Ground, string name = "Ground")
+    {
+        BoxCollider box = null!;
+        Harness.Create(name, go =>
+        {
+            go.layer = layer;
+            go.transform.position = new Vector3(0f, top - thickness / 2f, 0f);
+            box = go.AddComponent<BoxCollider>();
+            box.size = new Vector3(width, thickness, width);
+        });
+        return box;
+    }
+
+    public Rigidbody Ball(Vector3 position, float radius = 0.5f, float mass = 1f, int layer = Layers.Default, string name = "Ball", Action<GameObject>? configure = null)
+    {
+        Rigidbody body = null!;
+        Harness.Create(name, go =>
+        {
+            go.layer = layer;
+            go.transform.position = position;
+            go.AddComponent<SphereCollider>().radius = radius;
+            body = go.AddComponent<Rigidbody>();
+            body.mass = mass;
+            configure?.Invoke(go);
+        });
+        return body;
+    }
+
+    public Rigidbody Box(Vector3 position, Vector3 size, float mass = 1f, Quaternion? rotation = null, string name = "Box", Action<GameObject>? configure = null)
+    {
+        Rigidbody body = null!;
+        Harness.Create(name, go =>
+        {
+            go.transform.SetPositionAndRotation(position, rotation ?? Quaternion.Identity);
+            go.AddComponent<BoxCollider>().size = size;
+            body = go.AddComponent<Rigidbody>();
+            body.mass = mass;
+            configure?.Invoke(go);
+        });
+        return body;
+    }
+
+    /// <summary>A static trigger box centred at <paramref name="center"/>.</summary>
+    public BoxCollider Trigger(Vector3 center, Vector3 size, int layer = Layers.Default, string name = "Trigger")
+    {
+        BoxCollider box = null!;
+        Harness.Create(name, go =>
+        {
+            go.layer = layer;
+            go.transform.position = center;
+            box = go.AddComponent<BoxCollider>();
+            box.size = size;
+            box.isTrigger = true;
+        });
+        return box;
+    }
+
+    public static T Watch<T>(Component on) where T : Behaviour, new() => on.gameObject.AddComponent<T>();
+
+    public void Dispose() => Harness.Dispose();
+}

@@ -1,3 +1,0 @@
-global using System.Numerics;
-global using Skyfling.Engine;
-global using Skyfling.Tests.Shared;
