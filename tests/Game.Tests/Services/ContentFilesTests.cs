@@ -33,6 +33,9 @@ public sealed class ContentFilesTests : IDisposable
         Assert.Same(services.Config, ServiceRegistry.Get<ServiceConfig>());
         Assert.IsType<XdgBrowser>(ServiceRegistry.Get<IBrowser>());
         Assert.IsType<DesktopHaptics>(ServiceRegistry.Get<IHaptics>());
+        Assert.Same(services.Notifications, ServiceRegistry.Get<ILocalNotifications>());
+        Assert.Equal(Path.Combine(_s.DataDirectory, "notifications.json"), services.Notifications.FilePath);
+        Assert.IsType<DesktopPermissions>(ServiceRegistry.Get<IRuntimePermissions>());
         Assert.Equal(AdSimulationMode.NoFill, services.Ads.Mode);
         Assert.Equal(Path.Combine(_s.DataDirectory, "analytics.jsonl"), services.Analytics.FilePath);
     }

@@ -11,7 +11,7 @@ public static class PowerupTutorialBuilder
     public const string HandName = "TutorialHand";
     public const string Caption = "Spend your coins on upgrades\nto fly further!";
 
-    private const float HandTop = -120f;
+    private const float HandTop = -10f;
     private const float HandTap = 30f;
     private const float TapSeconds = 0.45f;
 

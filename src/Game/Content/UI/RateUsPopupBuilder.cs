@@ -38,7 +38,7 @@ public static class RateUsPopupBuilder
         popup.emptyStar = EmptyStar.Value;
         popup.storeLink = storePage;
 
-        PopUpKit.Title(card, Title, 84, 330f);
+        PopUpKit.Title(card, Title, 76, 330f);
         PopUpKit.Caption(card, Caption, 200f);
 
         var row = UIKit.Box("Stars", card, new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(StarSpacing * StarCount, 150f));
@@ -60,7 +60,8 @@ public static class RateUsPopupBuilder
         popup.notNowBtn = PopUpKit.QuietButton(NotNowButtonName, card, NotNowLabel, -340f);
 
         var cross = UIFactory.CreateButton(CrossButtonName, card, "X", new Vector2(110f, 110f), new Color(0.9f, 0.3f, 0.3f, 1f), 60);
-        UIKit.Place(cross.rectTransform, new Vector2(1f, 1f), new Vector2(-30f, -30f));
+        // Hung on the card's corner, clear of the heading.
+        UIKit.Place(cross.rectTransform, new Vector2(1f, 1f), new Vector2(35f, 35f));
         popup.crossButton = cross;
         return canvas.gameObject;
     }
