@@ -12,19 +12,24 @@ internal sealed class HeadlessGame : IDisposable
 {
     public const int Seed = 20260101;
 
-    private readonly TempFolder _data = new();
+    private readonly TempFolder _data;
+    private readonly bool _ownsData;
     private readonly string _previousData = Application.persistentDataPath;
     private readonly string _previousContent = Application.contentPath;
 
     /// <param name="frameDelta">Seconds per frame; the physics steps 0.02 s at a time whatever it is.</param>
-    public HeadlessGame(AdSimulationMode ads = AdSimulationMode.NoFill, float frameDelta = 1f / 60f)
+    /// <param name="data">A data folder the caller keeps (a restart on the same saves); a fresh one of its own when null.</param>
+    /// <param name="tuningPanel">Boot as <c>--tuning</c> does: the developer tuning panel shows as the game scene starts.</param>
+    public HeadlessGame(AdSimulationMode ads = AdSimulationMode.NoFill, float frameDelta = 1f / 60f, TempFolder? data = null, bool tuningPanel = false)
     {
+        _ownsData = data == null;
+        _data = data ?? new TempFolder();
         Harness = new HeadlessHarness(frameDelta, seed: Seed);
         Application.persistentDataPath = _data.Path;
         Application.contentPath = ShippedContent.Directory;
         Prefs.Use(PreferenceStore.Open(_data.Path, () => Harness.Clock.UtcNow));
         // Offline keeps the machine's network out of the run; it only matters from the third run on.
-        Session = GameBoot.Start(new GameBootOptions { AdMode = ads, Offline = true, Seed = Seed });
+        Session = GameBoot.Start(new GameBootOptions { AdMode = ads, Offline = true, Seed = Seed, TuningPanel = tuningPanel });
     }
 
     public HeadlessHarness Harness { get; }
@@ -57,6 +62,6 @@ internal sealed class HeadlessGame : IDisposable
         Harness.Dispose();
         Application.persistentDataPath = _previousData;
         Application.contentPath = _previousContent;
-        _data.Dispose();
+        if (_ownsData) _data.Dispose();
     }
 }

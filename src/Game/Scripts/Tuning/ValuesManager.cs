@@ -43,7 +43,8 @@ public sealed class ValuesManager : Behaviour
             if (PreferenceStoreManager.HasSetting(PreferenceStoreManager.VerticalTiltKey)) data.verticalTilt = PreferenceStoreManager.PlaneVerticalForce;
             ShowHandling();
         }
-        planeRB = FindObjectOfType<PlaneController>()?.GetComponent<Rigidbody>();
+        // The flight controller stays switched off until controlled flight, so a switched-off one counts.
+        planeRB = FindObjectsOfType<PlaneController>(includeInactive: true).FirstOrDefault(c => c.gameObject.activeInHierarchy)?.GetComponent<Rigidbody>();
         SetDefaultDrag();
     }
 

@@ -47,8 +47,11 @@ public sealed class ButtonClick : Behaviour, IPointerDownHandler, IPointerUpHand
 
     protected override void OnDisable()
     {
-        _sequence?.Kill();
+        if (_sequence == null) return;
+        _sequence.Kill();
         _sequence = null;
+        // Hidden mid-squash, the button would otherwise come back at, and keep, its squashed size.
+        if (RectTransform != null) RectTransform.localScale = _originalScale;
     }
 
     private void FeedbackTween()

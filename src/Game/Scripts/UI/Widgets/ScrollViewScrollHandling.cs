@@ -25,6 +25,9 @@ public sealed class ScrollViewScrollHandling : Behaviour
 
     protected override void OnEnable() => StartRoutine(ScrollToEnd());
 
+    // Switched off and on again, the view starts over rather than running two scrolls at once.
+    protected override void OnDisable() => StopAllRoutines();
+
     private IEnumerator ScrollToEnd()
     {
         yield return Wait.EndOfFrame;
