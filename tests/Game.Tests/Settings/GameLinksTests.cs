@@ -7,12 +7,14 @@ public sealed class GameLinksTests : IDisposable
 
     public void Dispose() => File.Delete(_file);
 
+    private const string Store = "https://example.org/store";
+
     [Theory]
     [InlineData("https://example.org/privacy")]
     [InlineData("http://example.org/p?x=1")]
     public void A_web_address_is_taken(string url)
     {
-        File.WriteAllText(_file, $$"""{ "privacyPolicy": "{{url}}" }""");
+        File.WriteAllText(_file, $$"""{ "privacyPolicy": "{{url}}", "storePage": "{{Store}}" }""");
 
         Assert.Equal(url, GameLinks.Load(_file).PrivacyPolicy);
     }
@@ -25,7 +27,7 @@ public sealed class GameLinksTests : IDisposable
     [InlineData("")]
     public void Anything_but_a_web_address_is_refused_naming_the_file(string url)
     {
-        File.WriteAllText(_file, $$"""{ "privacyPolicy": "{{url}}" }""");
+        File.WriteAllText(_file, $$"""{ "privacyPolicy": "{{url}}", "storePage": "{{Store}}" }""");
 
         var error = Assert.Throws<InvalidDataException>(() => GameLinks.Load(_file));
         Assert.Contains(_file, error.Message);
