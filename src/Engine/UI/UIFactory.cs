@@ -15,14 +15,14 @@ namespace Skyfling.Engine.UI;
 /// </example>
 public static class UIFactory
 {
-    /// <summary>A root canvas over the screen, scaled from the 1080×1920 portrait reference.</summary>
+    /// <summary>A root canvas over the screen, scaled from the 1080×1920 portrait reference so that the whole reference area fits any window.</summary>
     public static Canvas CreateCanvas(string name, int sortingOrder = 0, Transform? parent = null)
     {
         var go = new GameObject(name, parent);
         go.AddComponent<RectTransform>();
         var canvas = go.AddComponent<Canvas>();
         canvas.sortingOrder = sortingOrder;
-        go.AddComponent<CanvasScaler>();
+        go.AddComponent<CanvasScaler>().screenMatchMode = ScreenMatchMode.Expand;
         return canvas;
     }
 

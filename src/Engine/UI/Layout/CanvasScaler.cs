@@ -4,7 +4,9 @@ namespace Skyfling.Engine.UI.Layout;
 /// Scales its canvas with the screen from a reference resolution: the scale factor is the
 /// log-average of the width and height ratios, weighted by <see cref="matchWidthOrHeight"/>
 /// (0 follows the width, 1 the height). A portrait 1080×1920 layout keeps its proportions on
-/// any window.
+/// any window. In <see cref="ScreenMatchMode.Expand"/> the factor is the smaller ratio instead,
+/// so a layout made for the reference area fits every window whole: the canvas is the reference
+/// size on its tight side and longer on the other, where anchored elements spread apart.
 /// </summary>
 public sealed class CanvasScaler : Behaviour
 {
@@ -12,6 +14,17 @@ public sealed class CanvasScaler : Behaviour
 
     private Vector2 _referenceResolution = DefaultReferenceResolution;
     private float _match = 0.5f;
+    private ScreenMatchMode _mode = ScreenMatchMode.MatchWidthOrHeight;
+
+    public ScreenMatchMode screenMatchMode
+    {
+        get => _mode;
+        set
+        {
+            _mode = value;
+            Reapply();
+        }
+    }
 
     public Vector2 referenceResolution
     {
@@ -38,6 +51,7 @@ public sealed class CanvasScaler : Behaviour
     /// <summary>Screen pixels per reference pixel on a <paramref name="width"/>×<paramref name="height"/> screen.</summary>
     public float ScaleFactorFor(int width, int height)
     {
+        if (_mode == ScreenMatchMode.Expand) return MathF.Min(width / _referenceResolution.X, height / _referenceResolution.Y);
         float logWidth = MathF.Log2(width / _referenceResolution.X);
         float logHeight = MathF.Log2(height / _referenceResolution.Y);
         return MathF.Pow(2f, Mathf.LerpUnclamped(logWidth, logHeight, _match));

@@ -30,6 +30,8 @@ public class RectLayoutTests
     {
         using var ui = new UiScene(width, height);
         var canvas = ui.Canvas("Canvas");
+        // Worked out for the weighted log-average of the ratios.
+        canvas.GetComponent<CanvasScaler>()!.screenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
         var rt = UIFactory.CreateRect("Element", canvas.transform);
         var l = Layouts[layout];
         rt.anchorMin = l.AnchorMin;
@@ -39,6 +41,21 @@ public class RectLayoutTests
         rt.anchoredPosition = l.Position;
 
         AssertRect(new Rect(x, y, w, h), rt.GetScreenRect());
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 1f)]
+    [InlineData(360, 900, 1f / 3f)]
+    [InlineData(1280, 1024, 0.533333f)]
+    [InlineData(2560, 1440, 0.75f)]
+    public void AGameCanvasTakesTheSmallerRatioSoTheReferenceAreaFitsWhole(int width, int height, float expected)
+    {
+        using var ui = new UiScene(width, height);
+        var canvas = ui.Canvas("Canvas");
+
+        Assert.Equal(expected, canvas.scaleFactor, 4);
+        var size = canvas.rectTransform.rect.size;
+        Assert.True(size.X >= 1080f - 0.01f && size.Y >= 1920f - 0.01f, $"The canvas is {size} reference pixels.");
     }
 
     [Theory]
@@ -52,7 +69,9 @@ public class RectLayoutTests
     {
         using var ui = new UiScene(width, height);
         var canvas = ui.Canvas("Canvas");
-        canvas.GetComponent<CanvasScaler>()!.matchWidthOrHeight = match;
+        var scaler = canvas.GetComponent<CanvasScaler>()!;
+        scaler.screenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
+        scaler.matchWidthOrHeight = match;
         Assert.Equal(expected, canvas.scaleFactor, 4);
         AssertRect(new Rect(0f, 0f, width, height), canvas.rectTransform.GetScreenRect());
     }
@@ -62,6 +81,7 @@ public class RectLayoutTests
     {
         using var ui = new UiScene(1080, 1920);
         var canvas = ui.Canvas("Canvas");
+        canvas.GetComponent<CanvasScaler>()!.screenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
         var rt = UIFactory.CreateRect("TopLeft", canvas.transform, new Vector2(100f, 100f));
         rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0f, 1f);
         rt.anchoredPosition = new Vector2(50f, -50f);
