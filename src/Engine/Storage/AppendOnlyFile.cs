@@ -38,15 +38,18 @@ public sealed class AppendOnlyFile : IDisposable
     public bool Append(ReadOnlySpan<byte> record)
     {
         if (Stream() is not { } stream) return false;
+        long start = -1;
         try
         {
             if (stream.Length > 0 && stream.Length + record.Length > MaxBytes) stream = Rotate(stream);
+            start = stream.Length;
             stream.Write(record);
             stream.Flush();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            DropPartial(start);
             Fail(e.Message);
             return false;
         }
@@ -69,7 +72,8 @@ public sealed class AppendOnlyFile : IDisposable
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            _stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            // Unbuffered: each record goes to the OS whole or fails there, where it can be cut off again.
+            _stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 1);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -86,6 +90,20 @@ public sealed class AppendOnlyFile : IDisposable
         if (RegularFile.Problem(old) != null) throw new IOException($"{old} is in the way of the rotation");
         File.Move(Path, old, overwrite: true);
         return Stream() ?? throw new IOException(Problem);
+    }
+
+    // A record cut off by a full disk would spoil the line the next run appends.
+    private void DropPartial(long start)
+    {
+        if (start < 0 || _stream == null) return;
+        try
+        {
+            _stream.SetLength(start);
+        }
+        catch (IOException)
+        {
+            // Shrinking needs no room; if even that fails, the file ends in a torn line.
+        }
     }
 
     private void Fail(string why)

@@ -121,6 +121,8 @@ public sealed class PlaneSwapHandler : Behaviour
             Log.Warning($"There is no plane {planeNumber} to choose; the plane stays as it is.");
             return;
         }
+        // The choice and the plane's handling values it brings reach the disk as one save.
+        using var batch = Prefs.Batch();
         SetActive(planeMenu, false);
         SetActive(showPlaneBtn, true);
         PreferenceHandler.PlaneType = planeNumber;
@@ -172,6 +174,7 @@ public sealed class PlaneSwapHandler : Behaviour
     /// <summary>The video's reward: plane 2 unlocked for good and chosen at once.</summary>
     public void PlaneOnAdUnlock()
     {
+        using var batch = Prefs.Batch();
         PreferenceHandler.PlaneOnAd = true;
         Prefs.Save();
         SetActive(adClaimBtn, false);

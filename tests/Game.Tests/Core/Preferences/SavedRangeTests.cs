@@ -20,12 +20,12 @@ public sealed class SavedRangeTests : IDisposable
 
     public static TheoryData<string, Action, Func<object>, object, string> OutOfRange => new()
     {
-        { "negative coins", () => PreferenceHandler.SaveTotalPrice(-5551), () => PreferenceHandler.LoadTotalPrice(), 0, "coins -5551 → 0" },
-        { "negative runs", () => PreferenceHandler.SessionCount = -3, () => PreferenceHandler.SessionCount, 0, "finished runs -3 → 0" },
-        { "negative booster", () => PreferenceHandler.BoosterLevel = -1, () => PreferenceHandler.BoosterLevel, 0, "booster level -1 → 0" },
-        { "negative chests", () => PreferenceHandler.EnvironmentChest = -2, () => PreferenceHandler.EnvironmentChest, 0, "chests left -2 → 0" },
-        { "music too loud", () => PreferenceHandler.SaveMusic(4f), () => PreferenceHandler.LoadMusic(), 1f, "music volume 4 → 1" },
-        { "sound not a number", () => PreferenceHandler.SaveSFX(float.NaN), () => PreferenceHandler.LoadSFX(), 0.75f, "sound volume NaN → 0.75" },
+        { "negative coins", () => PreferenceHandler.SaveTotalPrice(-5551), () => PreferenceHandler.LoadTotalPrice(), 0, "coins -5551, now 0" },
+        { "negative runs", () => PreferenceHandler.SessionCount = -3, () => PreferenceHandler.SessionCount, 0, "finished runs -3, now 0" },
+        { "negative booster", () => PreferenceHandler.BoosterLevel = -1, () => PreferenceHandler.BoosterLevel, 0, "booster level -1, now 0" },
+        { "negative chests", () => PreferenceHandler.EnvironmentChest = -2, () => PreferenceHandler.EnvironmentChest, 0, "chests left -2, now 0" },
+        { "music too loud", () => PreferenceHandler.SaveMusic(4f), () => PreferenceHandler.LoadMusic(), 1f, "music volume 4, now 1" },
+        { "sound not a number", () => PreferenceHandler.SaveSFX(float.NaN), () => PreferenceHandler.LoadSFX(), 0.75f, "sound volume NaN, now 0.75" },
     };
 
     [Theory]
@@ -65,6 +65,6 @@ public sealed class SavedRangeTests : IDisposable
 
         Assert.Equal(1, meta.currentLevel);
         Assert.Equal(1, PreferenceHandler.LoadAbilityLevel("Income"));
-        Assert.Contains("Income level -4 → 1", Assert.Single(StorageNotices.Texts));
+        Assert.Contains("Income level -4, now 1", Assert.Single(StorageNotices.Texts));
     }
 }

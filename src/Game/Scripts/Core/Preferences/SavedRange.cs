@@ -44,7 +44,7 @@ public static class SavedRange
     private static void Report(string what, string value, string clamped, Action save)
     {
         save();
-        Fixed.Add($"{what} {value} → {clamped}");
+        Fixed.Add($"{what} {value}, now {clamped}");
         StorageNotices.Post(Topic, $"Saved progress had values out of range, brought into range: {string.Join("; ", Fixed)}.");
     }
 }
