@@ -31,7 +31,7 @@ public static class AppFlowHud
         var display = level.gameObject.AddComponent<HudLevelDisplay>();
         display._levelNumberText = level;
         display.GameLevel = assets.GameLevel;
-        var pause = UIFactory.CreateButton(AppFlowTemplates.PauseButton, header.RectTransform!, "II", new Vector2(150f, 150f), UIKit.ButtonBlue, 70);
+        var pause = UIKit.Button(AppFlowTemplates.PauseButton, header.RectTransform!, "II", new Vector2(150f, 150f), UIKit.ButtonBlue, 70);
         UIKit.Place(pause.rectTransform, new Vector2(1f, 1f), new Vector2(-40f, -35f));
         var opener = pause.gameObject.AddComponent<ViewOpener>();
         opener.StateMachine = assets.Machine;

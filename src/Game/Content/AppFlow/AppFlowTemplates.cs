@@ -115,7 +115,7 @@ public static class AppFlowTemplates
         display._levelNumberText = level;
         display.GameLevel = assets.GameLevel;
 
-        view.PlayButton = UIFactory.CreateButton(PlayButton, panel, "PLAY", new Vector2(620f, 170f), UIKit.PlayGreen, 74);
+        view.PlayButton = UIKit.Button(PlayButton, panel, "PLAY", new Vector2(620f, 170f), UIKit.PlayGreen, 74);
         UIKit.Place(view.PlayButton.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 600f));
         view.PlayButton.rectTransform.pivot = new Vector2(0.5f, 0.5f);
 
@@ -159,7 +159,7 @@ public static class AppFlowTemplates
 
     private static Button RowButton(string name, RectTransform row, string label, float x, Color? color = null)
     {
-        var button = UIFactory.CreateButton(name, row, label, new Vector2(230f, 140f), color ?? UIKit.ButtonBlue, 44);
+        var button = UIKit.Button(name, row, label, new Vector2(230f, 140f), color ?? UIKit.ButtonBlue, 44);
         button.rectTransform.anchoredPosition = new Vector2(x, 0f);
         return button;
     }

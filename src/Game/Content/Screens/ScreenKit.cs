@@ -47,7 +47,7 @@ public static class ScreenKit
 
     public static Button Action(string name, RectTransform card, string label, Color color, Vector2 position, float width = 560f)
     {
-        var button = UIFactory.CreateButton(name, card, label, new Vector2(width, 150f), color, 64);
+        var button = UIKit.Button(name, card, label, new Vector2(width, 150f), color, 64);
         button.rectTransform.anchoredPosition = position;
         return button;
     }

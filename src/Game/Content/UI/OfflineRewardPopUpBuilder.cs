@@ -42,7 +42,7 @@ public static class OfflineRewardPopUpBuilder
         amount.outlineColor = UIKit.GoldOutline;
         popup.earnCoinTxt = amount;
 
-        var claim = UIFactory.CreateButton(ClaimButtonName, card, "", new Vector2(600f, 170f), UIKit.PlayGreen, 80);
+        var claim = UIKit.Button(ClaimButtonName, card, "", new Vector2(600f, 170f), UIKit.PlayGreen, 80);
         claim.rectTransform.anchoredPosition = new Vector2(0f, -310f);
         var claimLabel = claim.transform.GetChild(0).GetComponent<Text>()!;
         claimLabel.text = ClaimLabel;

@@ -44,7 +44,7 @@ public static class PopUpKit
     /// <summary>The quiet way out at the bottom of a card ("No, thanks", "Not now").</summary>
     public static Button QuietButton(string name, RectTransform card, string label, float y)
     {
-        var button = UIFactory.CreateButton(name, card, label, new Vector2(380f, 100f), new Color(1f, 1f, 1f, 0.08f), 46);
+        var button = UIKit.Button(name, card, label, new Vector2(380f, 100f), new Color(1f, 1f, 1f, 0.08f), 46);
         button.rectTransform.anchoredPosition = new Vector2(0f, y);
         return button;
     }

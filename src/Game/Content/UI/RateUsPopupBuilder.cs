@@ -47,19 +47,19 @@ public static class RateUsPopupBuilder
         {
             var face = UIFactory.CreateImage($"Star{i + 1}", row, EmptyStar.Value, Color.white, new Vector2(140f, 140f));
             face.rectTransform.anchoredPosition = new Vector2((i - (StarCount - 1) / 2f) * StarSpacing, 0f);
-            var star = face.gameObject.AddComponent<Button>();
+            var star = UIKit.Squash(face.gameObject.AddComponent<Button>());
             star.targetGraphic = face;
             popup.starButtons[i] = star;
         }
 
-        var rate = UIFactory.CreateButton(RateButtonName, card, RateLabel, new Vector2(560f, 160f), UIKit.PlayGreen, 80);
+        var rate = UIKit.Button(RateButtonName, card, RateLabel, new Vector2(560f, 160f), UIKit.PlayGreen, 80);
         rate.rectTransform.anchoredPosition = new Vector2(0f, -190f);
         UIKit.Loop(rate.gameObject, TweenAnimationType.Scale, 1.05f, 0.7f, Ease.InOutSine);
         popup.rateUsButton = rate;
 
         popup.notNowBtn = PopUpKit.QuietButton(NotNowButtonName, card, NotNowLabel, -340f);
 
-        var cross = UIFactory.CreateButton(CrossButtonName, card, "X", new Vector2(110f, 110f), new Color(0.9f, 0.3f, 0.3f, 1f), 60);
+        var cross = UIKit.Button(CrossButtonName, card, "X", new Vector2(110f, 110f), new Color(0.9f, 0.3f, 0.3f, 1f), 60);
         // Hung on the card's corner, clear of the heading.
         UIKit.Place(cross.rectTransform, new Vector2(1f, 1f), new Vector2(35f, 35f));
         popup.crossButton = cross;

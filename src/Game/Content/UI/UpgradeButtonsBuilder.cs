@@ -138,6 +138,8 @@ public static class UpgradeButtonsBuilder
         var badge = UIKit.Picture("VideoBadge", card, SpriteFactory.circle, new Vector2(84f, 84f), new Vector2(146f, 214f), UIKit.PlayGreen);
         UIKit.Picture("VideoIcon", badge.transform, SpriteFactory.videoIcon, new Vector2(52f, 52f), Vector2.Zero);
         badge.gameObject.SetActive(false);
+        // Breathes while it shows, so a player short of coins sees the free way to the upgrade.
+        badge.gameObject.AddComponent<UIElementBounce>();
         handler.rAdBtn = badge.gameObject;
         handler.starParticle = StarBurst(card);
         return handler;

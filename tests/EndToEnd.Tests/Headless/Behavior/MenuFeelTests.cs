@@ -37,6 +37,21 @@ public sealed class MenuFeelTests : IDisposable
         Assert.All(buttons, b => Assert.True(b.TryGetComponent<ButtonClick>(out _), $"\"{b.gameObject.name}\" does not squash."));
     }
 
+    public static TheoryData<string> PopUps => new() { OfflineEarnings.PopUpTemplate, RateUsPanelSpawner.PopupTemplate };
+
+    [Theory]
+    [MemberData(nameof(PopUps))]
+    public void Every_button_of_a_popup_squashes_when_pressed(string template)
+    {
+        Start();
+
+        var popup = EngineObject.Instantiate(Resources.Load(template), UIManager.instance!.transform);
+
+        var buttons = popup.GetComponentsInChildren<Button>(includeInactive: true);
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, b => Assert.True(b.TryGetComponent<ButtonClick>(out _), $"\"{b.gameObject.name}\" of {template} does not squash."));
+    }
+
     [Fact]
     public void The_upgrade_cards_the_player_can_pay_for_shake_and_the_others_do_not()
     {

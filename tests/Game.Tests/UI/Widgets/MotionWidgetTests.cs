@@ -28,6 +28,28 @@ public sealed class MotionWidgetTests : IDisposable
     }
 
     [Fact]
+    public void Hidden_and_shown_again_mid_breath_the_bounce_keeps_its_resting_size()
+    {
+        var element = _rig.Build(canvas =>
+        {
+            var rect = UIFactory.CreateRect("Badge", canvas);
+            rect.gameObject.AddComponent<UIElementBounce>();
+            return rect;
+        });
+
+        for (int i = 0; i < 5; i++)
+        {
+            _rig.Harness.StepSeconds(0.7f);
+            element.gameObject.SetActive(false);
+            Assert.Equal(1f, element.localScale.X);
+            element.gameObject.SetActive(true);
+        }
+        _rig.Harness.StepSeconds(1f);
+
+        Assert.Equal(1.1f, element.localScale.X, 2);
+    }
+
+    [Fact]
     public void The_shake_rests_for_its_delay_shakes_for_its_duration_and_starts_again()
     {
         var target = _rig.Build(canvas => UIFactory.CreateRect("Card", canvas).gameObject);

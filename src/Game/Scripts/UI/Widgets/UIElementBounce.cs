@@ -1,4 +1,11 @@
-/// <summary>An idle breathing: the element grows by a tenth of its size over a second and shrinks back over another, for as long as it shows.</summary>
+using Skyfling.Engine.Tweening;
+using Skyfling.Engine.UI;
+
+/// <summary>
+/// An idle breathing: the element grows by a tenth of its size over a second and shrinks back
+/// over another, for as long as it shows. It breathes from the size it had when it was made, so
+/// showing and hiding it often never lets it creep larger.
+/// </summary>
 public sealed class UIElementBounce : Behaviour
 {
     public const float Growth = 0.1f;
@@ -6,17 +13,23 @@ public sealed class UIElementBounce : Behaviour
 
     private RectTransform? _rectTransform;
     private Sequence? _sequence;
+    private float _rest = 1f;
+
+    protected override void Awake()
+    {
+        _rectTransform = GetComponent<RectTransform>();
+        if (_rectTransform != null) _rest = _rectTransform.localScale.X;
+    }
 
     protected override void OnEnable()
     {
         _sequence?.Kill();
-        _rectTransform ??= GetComponent<RectTransform>();
         if (_rectTransform == null) return;
         var element = _rectTransform.transform;
-        float rest = element.localScale.X;
+        element.localScale = new Vector3(_rest);
         _sequence = Tween.Sequence()
-            .Append(element.DOScale(rest + Growth, HalfSeconds).SetEase(Ease.OutSine))
-            .Append(element.DOScale(rest, HalfSeconds).SetEase(Ease.InSine))
+            .Append(element.DOScale(_rest + Growth, HalfSeconds).SetEase(Ease.OutSine))
+            .Append(element.DOScale(_rest, HalfSeconds).SetEase(Ease.InSine))
             .SetLoops(-1)
             .SetTarget(element);
     }
@@ -25,5 +38,6 @@ public sealed class UIElementBounce : Behaviour
     {
         _sequence?.Kill();
         _sequence = null;
+        if (_rectTransform != null) _rectTransform.localScale = new Vector3(_rest);
     }
 }
