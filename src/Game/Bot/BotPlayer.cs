@@ -4,7 +4,8 @@ namespace Skyfling.Game.Bot;
 /// A small scripted player that plays whole runs through the real scenes, with the same input a
 /// person gives: it clears what covers the main menu (<see cref="MenuChores"/>), taps play,
 /// presses the slingshot's handle where the camera shows it, pulls it straight back past full stretch and lets go, keeps the plane's nose level
-/// and its wings flat with the arrow keys once it may steer, and takes the plain reward. Call
+/// and its wings flat with the arrow keys once it may steer, fires the boost with space when it
+/// has one, and takes the plain reward. Call
 /// <see cref="Drive"/> once per frame, before the frame reads the devices (after the backend
 /// polled them); it looks at the game as the last frame left it and writes the mouse (every
 /// frame: it owns the pointer) and, while flying, the arrow keys.
@@ -190,6 +191,8 @@ public sealed class BotPlayer
         {
             SetStick(devices, 0, 0);
         }
+        // The boost goes as soon as the plane may steer: space, as a keyboard player fires it.
+        devices.Keys[(int)KeyCode.Space] = steering && !devices.Keys[(int)KeyCode.Space] && ui?.boosterButton is { activeInHierarchy: true };
     }
 
     /// <summary>

@@ -4,8 +4,9 @@ namespace Skyfling.Game.Bot;
 /// What stands between the bot and the play control on the main menu, and which button clears
 /// it: a rewarded video is watched to its end and closed, the offline reward is claimed with a
 /// video (a few tries, a couple of seconds apart, for the ad to load) and otherwise given up,
-/// the rate-us popup is put off with "not now", and each step of the upgrade tutorial is
-/// pressed.
+/// and so is a chest offer (put off with "later"); the rate-us popup is put off with "not now",
+/// each step of the upgrade tutorial is pressed, and the booster card is pressed once a menu
+/// visit (a video buys a level) until the booster is at its last level that adds anything.
 /// </summary>
 public sealed class MenuChores
 {
@@ -15,14 +16,17 @@ public sealed class MenuChores
     /// <summary>Unscaled seconds between two claims, for a requested ad to load.</summary>
     public const float ClaimSpacing = 2.5f;
 
-    private OfflineReward_PopUp? _offer;
+    private object? _offer;
+    private Button? _claimButton;
     private int _claims;
     private float _lastClaim;
+    private UIManager? _boosterTriedOn;
 
     /// <summary>The bot pressed <paramref name="button"/>; claims are counted and spaced.</summary>
     public void Pressed(Button button)
     {
-        if (_offer == null || button != _offer.claimBtn) return;
+        if (button.GetComponent<BoosterUiHandler>() != null) _boosterTriedOn = UIManager.instance;
+        if (_claimButton == null || button != _claimButton) return;
         _claims++;
         _lastClaim = Time.unscaledTime;
     }
@@ -41,7 +45,12 @@ public sealed class MenuChores
         }
         if (EngineObject.FindObjectOfType<OfflineReward_PopUp>() is { IsDestroyed: false } offer)
         {
-            press = OfflineChoice(offer);
+            press = ClaimOrGiveUp(offer, offer.claimBtn, offer.loseItBtn);
+            return true;
+        }
+        if (EngineObject.FindObjectOfType<ChestHandler>() is { IsDestroyed: false } chest)
+        {
+            press = ClaimOrGiveUp(chest, chest.chestRewardBtn, LaterButton(chest));
             return true;
         }
         if (EngineObject.FindObjectOfType<RateUsPopup>() is { IsDestroyed: false } rateUs)
@@ -54,19 +63,37 @@ public sealed class MenuChores
             press = Live(step.button);
             return true;
         }
+        if (BoosterCard() is { } booster)
+        {
+            press = booster;
+            return true;
+        }
         return false;
     }
 
-    private Button? OfflineChoice(OfflineReward_PopUp offer)
+    /// <summary>The claim button of <paramref name="offer"/> a few times, spaced for an ad to load; then the button that gives it up.</summary>
+    private Button? ClaimOrGiveUp(object offer, Button? claim, Button? giveUp)
     {
         if (!ReferenceEquals(offer, _offer))
         {
             _offer = offer;
+            _claimButton = claim;
             _claims = 0;
             _lastClaim = float.NegativeInfinity;
         }
-        if (_claims >= ClaimTries) return Live(offer.loseItBtn);
-        return Time.unscaledTime - _lastClaim < ClaimSpacing ? null : Live(offer.claimBtn);
+        if (_claims >= ClaimTries) return Live(giveUp);
+        return Time.unscaledTime - _lastClaim < ClaimSpacing ? null : Live(claim);
+    }
+
+    private static Button? LaterButton(ChestHandler chest) =>
+        chest.GetComponentsInChildren<Button>().FirstOrDefault(b => b.gameObject.name == ChestPanelBuilder.LaterButtonName);
+
+    /// <summary>The booster card, shown, once per menu visit while a level still adds force and time.</summary>
+    private Button? BoosterCard()
+    {
+        var ui = UIManager.instance;
+        if (ui == null || ReferenceEquals(ui, _boosterTriedOn) || PreferenceHandler.BoosterLevel >= BoosterManager.maxLevel) return null;
+        return ui.boosterUpgrade is { activeInHierarchy: true } card ? Live(card.GetComponent<Button>()) : null;
     }
 
     private static Button? Live(Button? button) => button is { isActiveAndEnabled: true } && button.IsInteractable() ? button : null;

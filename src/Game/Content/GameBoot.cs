@@ -25,6 +25,7 @@ public static class GameBoot
             ContentDirectory = content,
             AdMode = options.AdMode,
             Offline = options.Offline,
+            NetworkInterfaces = options.NetworkInterfaces,
         });
         GameAssets assets;
         try

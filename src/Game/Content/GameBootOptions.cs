@@ -9,6 +9,9 @@ public sealed record GameBootOptions
     /// <summary>The network counts as unreachable (<c>--offline</c>).</summary>
     public bool Offline { get; init; }
 
+    /// <summary>Lists the machine's network interfaces for the reachability check; the machine's own when null (tests hand in their own).</summary>
+    public Func<IReadOnlyList<System.Net.NetworkInformation.NetworkInterface>>? NetworkInterfaces { get; init; }
+
     /// <summary>Seeds the game's randomness (<c>--seed</c>); null keeps the generator as it is.</summary>
     public int? Seed { get; init; }
 

@@ -1,3 +1,4 @@
+using Skyfling.Tests.Shared;
 using Skyfling.Engine.Testing;
 
 namespace Skyfling.EndToEnd.Tests.Headless;
@@ -20,7 +21,10 @@ internal sealed class HeadlessGame : IDisposable
     /// <param name="frameDelta">Seconds per frame; the physics steps 0.02 s at a time whatever it is.</param>
     /// <param name="data">A data folder the caller keeps (a restart on the same saves); a fresh one of its own when null.</param>
     /// <param name="tuningPanel">Boot as <c>--tuning</c> does: the developer tuning panel shows as the game scene starts.</param>
-    public HeadlessGame(AdSimulationMode ads = AdSimulationMode.NoFill, float frameDelta = 1f / 60f, TempFolder? data = null, bool tuningPanel = false)
+    /// <param name="progress">Writes the player's earlier progress into the store before the game boots.</param>
+    /// <param name="online">A made-up machine with a working network: videos load and the internet check passes.</param>
+    public HeadlessGame(AdSimulationMode ads = AdSimulationMode.NoFill, float frameDelta = 1f / 60f, TempFolder? data = null, bool tuningPanel = false,
+        Action? progress = null, bool online = false)
     {
         _ownsData = data == null;
         _data = data ?? new TempFolder();
@@ -28,8 +32,11 @@ internal sealed class HeadlessGame : IDisposable
         Application.persistentDataPath = _data.Path;
         Application.contentPath = ShippedContent.Directory;
         Prefs.Use(PreferenceStore.Open(_data.Path, () => Harness.Clock.UtcNow));
-        // Offline keeps the machine's network out of the run; it only matters from the third run on.
-        Session = GameBoot.Start(new GameBootOptions { AdMode = ads, Offline = true, Seed = Seed, TuningPanel = tuningPanel });
+        progress?.Invoke();
+        // Either way the machine's own network stays out of the run.
+        Session = GameBoot.Start(online
+            ? new GameBootOptions { AdMode = ads, NetworkInterfaces = () => FakeNetworkInterface.Connected, Seed = Seed, TuningPanel = tuningPanel }
+            : new GameBootOptions { AdMode = ads, Offline = true, Seed = Seed, TuningPanel = tuningPanel });
     }
 
     public HeadlessHarness Harness { get; }

@@ -1,3 +1,4 @@
+using Skyfling.Tests.Shared;
 using Skyfling.Engine.Testing;
 
 namespace Skyfling.Game.Tests.Services;

@@ -1,3 +1,4 @@
+using Skyfling.Tests.Shared;
 using System.Net.NetworkInformation;
 
 namespace Skyfling.Game.Tests.Services;

@@ -54,7 +54,7 @@ public static class WorldLayout
     /// <summary>A chest declined often enough to drift this far down the track is lost.</summary>
     public const float ChestLimitZ = 2750f;
 
-    public const float ChestHeight = 9f;
+    public const float ChestHeight = 15f;
 
     /// <summary>A distance sign stands every this many metres.</summary>
     public const int SignSpacing = 100;

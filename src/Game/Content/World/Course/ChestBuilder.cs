@@ -9,7 +9,7 @@ namespace Skyfling.Game.Content.World.Course;
 /// </summary>
 internal static class ChestBuilder
 {
-    public const string ChestTag = "Chest";
+    public const string ChestTag = ChestTriggerHandler.ChestTag;
 
     public const int EnvironmentChestSpots = 3;
 
@@ -26,7 +26,8 @@ internal static class ChestBuilder
     /// <returns>The trigger (move it along z to place the chest) and the chest model inside it (spin or bob it).</returns>
     public static (GameObject Trigger, GameObject Model) BuildFloatingChest(WorldMaterials materials, Transform parent)
     {
-        var trigger = TriggerVolume.Create("ChestTrigger", new Vector3(0f, WorldLayout.ChestHeight, WorldLayout.ChestStartZ), new Vector3(10f, 10f, 4f), parent);
+        // Taller than the chest: a plane flying at the usual height catches it without a dive.
+        var trigger = TriggerVolume.Create("ChestTrigger", new Vector3(0f, WorldLayout.ChestHeight, WorldLayout.ChestStartZ), new Vector3(12f, 30f, 6f), parent);
         trigger.tag = ChestTag;
         var model = Solid("ChestModel", ChestMesh, materials.painted, trigger.transform, new Vector3(0f, -0.9f, 0f));
         model.transform.localScale = new Vector3(2.2f);

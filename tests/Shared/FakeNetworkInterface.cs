@@ -1,6 +1,6 @@
 using System.Net.NetworkInformation;
 
-namespace Skyfling.Game.Tests.Services;
+namespace Skyfling.Tests.Shared;
 
 /// <summary>A network interface of a made-up machine.</summary>
 internal sealed class FakeNetworkInterface(NetworkInterfaceType type, OperationalStatus status) : NetworkInterface
