@@ -4,7 +4,7 @@ namespace Skyfling.App;
 public static class DataFolder
 {
     public static string Resolve(string? option) =>
-        DataDirectory.Resolve(option, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        DataDirectory.Resolve(option, GameDataFolder.Name, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     /// <summary>Deletes the preference file, and only that, saying what it did.</summary>
     /// <returns>False when the file is there but could not be deleted.</returns>

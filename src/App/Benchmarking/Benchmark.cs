@@ -44,7 +44,7 @@ public static class Benchmark
             var headlessHost = new ScriptedBackend(new HeadlessBackend(), InputScript.Empty) { FrameRate = -1, Player = headless.Seat.Apply };
             if (!PlayOneRun(options, Path.Combine(data, "headless"), headlessHost, headless)) return Program.ExitFailed;
 
-            double physicsSpeed = PhysicsBenchmark.Run();
+            double physicsSpeed = PhysicsBenchmark.Run(PlanePhysicsScene.Build);
             long peakWorkingSet;
             using (var self = Process.GetCurrentProcess()) peakWorkingSet = self.PeakWorkingSet64;
             new BenchReport(width, height, game, headless, floor, scenario!, firstFrameMs, physicsSpeed, peakWorkingSet).Write();

@@ -39,7 +39,8 @@ public sealed class AudioClip
     /// <summary>Length in seconds at normal pitch.</summary>
     public float length => (float)samples / frequency;
 
-    internal ReadOnlySpan<float> Data => _data;
+    /// <summary>The samples, channels interleaved (read-only; a game checks its recipes by them).</summary>
+    public ReadOnlySpan<float> Data => _data;
 
     public override string ToString() => $"{name} ({length:0.###} s, {channels} ch, {frequency} Hz)";
 }

@@ -36,7 +36,7 @@ public sealed class VirtualCamera : Behaviour
     /// <summary>Seconds to close 99% of the turn toward the aim.</summary>
     public float rotationDamping { get; set; } = 0.5f;
 
-    /// <summary>Added to the look-at target's position (aim a little above a plane, say).</summary>
+    /// <summary>Added to the look-at target's position (aim a little above a vehicle, say).</summary>
     public Vector3 lookAtOffset { get; set; }
 
     /// <summary>Seconds ahead along the look-at target's velocity to aim at; 0 aims at the target itself.</summary>

@@ -23,7 +23,7 @@ public static class Mathf
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 
-    /// <summary>Rounds halves to the even neighbour, as coin amounts require.</summary>
+    /// <summary>Rounds halves to the even neighbour (banker's rounding).</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 
     public static int FloorToInt(float value) => (int)MathF.Floor(value);

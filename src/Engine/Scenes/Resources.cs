@@ -1,6 +1,6 @@
 namespace Skyfling.Engine.Scenes;
 
-/// <summary>Templates by resource path ("Planes/Plane_1"), registered by the game's content at start-up.</summary>
+/// <summary>Templates by resource path ("Popups/Shop_1"), registered by the game's content at start-up.</summary>
 public static class Resources
 {
     private static readonly Dictionary<string, Template> Templates = new();

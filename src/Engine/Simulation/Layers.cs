@@ -1,8 +1,8 @@
 namespace Skyfling.Engine.Simulation;
 
 /// <summary>
-/// The named layers of scene objects (<see cref="GameObject.layer"/>). Layers without a name are
-/// free; <see cref="Define"/> names one. Collisions between layers are set with
+/// The named layers of scene objects (<see cref="GameObject.layer"/>): the built-in ones below,
+/// and those a game names with <see cref="Define"/> (forgotten when the engine is reset). Collisions between layers are set with
 /// <see cref="Physics.IgnoreLayerCollision"/>; ray casts and the like take a <see cref="LayerMask"/>.
 /// </summary>
 public static class Layers
@@ -14,9 +14,6 @@ public static class Layers
     public const int IgnoreRaycast = 2;
     public const int Water = 4;
     public const int UI = 5;
-    public const int Plane = 8;
-    public const int Ground = 9;
-    public const int Props = 10;
 
     private static readonly string[] Names = new string[Count];
 
@@ -48,8 +45,5 @@ public static class Layers
         Names[IgnoreRaycast] = "Ignore Raycast";
         Names[Water] = "Water";
         Names[UI] = "UI";
-        Names[Plane] = "Plane";
-        Names[Ground] = "Ground";
-        Names[Props] = "Props";
     }
 }

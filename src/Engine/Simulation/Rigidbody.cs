@@ -103,7 +103,7 @@ public sealed class Rigidbody : Behaviour
 
     /// <summary>
     /// Sliding friction of the body's contacts; a contact takes the larger of its two sides, so
-    /// a slippery pair needs both low (a plane on a runway) while rough ground still grips.
+    /// a slippery pair needs both low (a sled on ice) while rough ground still grips.
     /// </summary>
     public float friction
     {

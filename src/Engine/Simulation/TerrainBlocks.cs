@@ -16,7 +16,7 @@ namespace Skyfling.Engine.Simulation;
 internal sealed class TerrainBlocks
 {
     /// <summary>
-    /// Cells a block side: 10×10 cells are 200 triangles. Much smaller and a fast plane's look-ahead
+    /// Cells a block side: 10×10 cells are 200 triangles. Much smaller and a fast body's look-ahead
     /// crosses dozens of blocks each step; much larger and most of a loaded block is never touched.
     /// </summary>
     public const int BlockCells = 10;

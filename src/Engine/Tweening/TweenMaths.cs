@@ -20,7 +20,7 @@ internal static class TweenMaths
         public override float Round(float value) => MathF.Round(value);
     }
 
-    /// <summary>Computed in double so large counts (coin totals) stay exact; rounds halves to even.</summary>
+    /// <summary>Computed in double so large counts (money totals) stay exact; rounds halves to even.</summary>
     private sealed class IntMath : TweenMath<int>
     {
         public override int Lerp(int from, int to, float t) => (int)Math.Round(from + ((double)to - from) * t, MidpointRounding.ToEven);

@@ -63,12 +63,12 @@ public class SynthTests
     public void One_pole_filters_pass_one_side_of_the_cutoff_and_damp_the_other(bool highPass, float hz, float min, float max)
     {
         var s = new Synth(0.5f).Sustain(new Tone { frequency = hz });
-        float before = AudioFixture.Rms(s.Data[4410..]);
+        float before = SignalMeasures.Rms(s.Data[4410..]);
 
         if (highPass) s.HighPass(500f);
         else s.LowPass(500f);
 
-        Assert.InRange(AudioFixture.Rms(s.Data[4410..]) / before, min, max);
+        Assert.InRange(SignalMeasures.Rms(s.Data[4410..]) / before, min, max);
     }
 
     [Fact]
@@ -78,9 +78,9 @@ public class SynthTests
         var loop = new Synth(1f, loop: true).Play(note, at: 0.9f);
         var once = new Synth(1f).Play(note, at: 0.9f);
 
-        Assert.True(AudioFixture.Rms(loop.Data[..(int)(0.15f * Rate)]) > 0.3f);
-        Assert.Equal(0f, AudioFixture.Rms(once.Data[..(int)(0.15f * Rate)]));
-        Assert.True(AudioFixture.JoinJumpOverLocalSteps(loop.Data, 1) <= 1.05f);
+        Assert.True(SignalMeasures.Rms(loop.Data[..(int)(0.15f * Rate)]) > 0.3f);
+        Assert.Equal(0f, SignalMeasures.Rms(once.Data[..(int)(0.15f * Rate)]));
+        Assert.True(SignalMeasures.JoinJumpOverLocalSteps(loop.Data, 1) <= 1.05f);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public class SynthTests
         var s = new Synth(0.5f, loop: true).Sustain(new Tone { wave = Waveform.Saw, frequency = 441.3f, vibratoRate = 5.3f, vibratoDepth = 0.01f }).LowPass(2000f);
 
         Assert.InRange(RisingZeroCrossings(s.Data, 0f, 0.5f), 220, 222);
-        Assert.True(AudioFixture.JoinJumpOverLocalSteps(s.Data, 1) <= 1.05f);
+        Assert.True(SignalMeasures.JoinJumpOverLocalSteps(s.Data, 1) <= 1.05f);
     }
 
     [Fact]
@@ -102,9 +102,9 @@ public class SynthTests
 
         var left = Enumerable.Range(0, full.frames).Select(i => full.Data[2 * i]).ToArray();
         Assert.InRange(RisingZeroCrossings(left, 0.25f, 0.75f), 99, 101);
-        Assert.Equal(0f, AudioFixture.Rms(left.AsSpan(0, Rate / 4)));
-        Assert.Equal(0f, AudioFixture.Rms(left.AsSpan(3 * Rate / 4 + 2)));
-        Assert.Equal(0.5f * MathF.Sqrt(0.5f), AudioFixture.Rms(left.AsSpan(Rate / 4, Rate / 2)), 2);
+        Assert.Equal(0f, SignalMeasures.Rms(left.AsSpan(0, Rate / 4)));
+        Assert.Equal(0f, SignalMeasures.Rms(left.AsSpan(3 * Rate / 4 + 2)));
+        Assert.Equal(0.5f * MathF.Sqrt(0.5f), SignalMeasures.Rms(left.AsSpan(Rate / 4, Rate / 2)), 2);
         Assert.All(Enumerable.Range(0, full.frames), i => Assert.Equal(0f, full.Data[2 * i + 1]));
     }
 
@@ -112,26 +112,26 @@ public class SynthTests
     public void An_echo_repeats_after_its_delay_each_time_quieter_by_the_feedback()
     {
         var s = new Synth(0.1f).Play(new Tone { frequency = 2000f, duration = 0.005f, envelope = new(0.002f, 0f, 1f, 0.002f) });
-        float dry = AudioFixture.Rms(s.Data[..441]);
+        float dry = SignalMeasures.Rms(s.Data[..441]);
 
         s.Echo(delaySeconds: 0.02f, feedback: 0.5f, wet: 0.8f);
 
-        Assert.Equal(0.8f, AudioFixture.Rms(s.Data.Slice(882, 441)) / dry, 2);
-        Assert.Equal(0.4f, AudioFixture.Rms(s.Data.Slice(1764, 441)) / dry, 2);
-        Assert.Equal(0f, AudioFixture.Rms(s.Data.Slice(441, 441)), 4);
+        Assert.Equal(0.8f, SignalMeasures.Rms(s.Data.Slice(882, 441)) / dry, 2);
+        Assert.Equal(0.4f, SignalMeasures.Rms(s.Data.Slice(1764, 441)) / dry, 2);
+        Assert.Equal(0f, SignalMeasures.Rms(s.Data.Slice(441, 441)), 4);
     }
 
     [Fact]
     public void In_a_loop_echoes_falling_past_the_end_ring_on_from_the_start()
     {
         var s = new Synth(0.1f, loop: true).Play(new Tone { frequency = 2000f, duration = 0.005f, envelope = new(0.002f, 0f, 1f, 0.002f) }, at: 0.08f);
-        float dry = AudioFixture.Rms(s.Data.Slice(3528, 441));
+        float dry = SignalMeasures.Rms(s.Data.Slice(3528, 441));
 
         s.Echo(delaySeconds: 0.03f, feedback: 0.5f, wet: 0.8f);
 
         // The first repeat lands at 0.11 s, which is 0.01 s into the next time round; the second at 0.04 s.
-        Assert.Equal(0.8f, AudioFixture.Rms(s.Data.Slice(441, 441)) / dry, 2);
-        Assert.Equal(0.4f, AudioFixture.Rms(s.Data.Slice(1764, 441)) / dry, 2);
+        Assert.Equal(0.8f, SignalMeasures.Rms(s.Data.Slice(441, 441)) / dry, 2);
+        Assert.Equal(0.4f, SignalMeasures.Rms(s.Data.Slice(1764, 441)) / dry, 2);
     }
 
     [Fact]
@@ -145,7 +145,7 @@ public class SynthTests
 
         Assert.Equal(a, b);
         Assert.NotEqual(a, c);
-        Assert.InRange(AudioFixture.Rms(a), 0.2f, 0.6f);
+        Assert.InRange(SignalMeasures.Rms(a), 0.2f, 0.6f);
     }
 
     [Fact]

@@ -7,12 +7,23 @@ internal sealed class PhysicsScene : IDisposable
 {
     public const float Step = 0.02f;
 
-    public PhysicsScene(bool rethrowErrors = true) => Harness = new HeadlessHarness(Step, rethrowErrors: rethrowErrors);
+    /// <summary>Layers the tests name as a game would, beside the built-in ones.</summary>
+    public const int PlaneLayer = 8;
+    public const int GroundLayer = 9;
+    public const int PropsLayer = 10;
+
+    public PhysicsScene(bool rethrowErrors = true)
+    {
+        Harness = new HeadlessHarness(Step, rethrowErrors: rethrowErrors);
+        Layers.Define(PlaneLayer, "Plane");
+        Layers.Define(GroundLayer, "Ground");
+        Layers.Define(PropsLayer, "Props");
+    }
 
     public HeadlessHarness Harness { get; }
 
     /// <summary>A static box whose top face is at y = <paramref name="top"/>.</summary>
-    public BoxCollider Ground(float top = 0f, float thickness = 1f, float width = 40f, int layer = Layers.Ground, string name = "Ground")
+    public BoxCollider Ground(float top = 0f, float thickness = 1f, float width = 40f, int layer = GroundLayer, string name = "Ground")
     {
         BoxCollider box = null!;
         Harness.Create(name, go =>

@@ -39,7 +39,7 @@ internal static class TerrainFixture
         Collider land = null!;
         scene.Harness.Create("Land", go =>
         {
-            go.layer = Layers.Ground;
+            go.layer = PhysicsScene.GroundLayer;
             go.transform.SetPositionAndRotation(position, rotation ?? Quaternion.Identity);
             go.transform.localScale = scale ?? Vector3.One;
             if (reference)

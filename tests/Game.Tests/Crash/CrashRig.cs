@@ -187,7 +187,7 @@ internal sealed class CrashRig : IDisposable
         Harness.Create("Plane", go =>
         {
             Plane = go;
-            go.layer = Layers.Plane;
+            go.layer = GameLayers.Plane;
             go.transform.position = new Vector3(0f, 0.3f, 0f);
             Body = go.AddComponent<Rigidbody>();
             Body.mass = PlaneMass;
@@ -215,7 +215,7 @@ internal sealed class CrashRig : IDisposable
 
     private static DetachParts Part(Transform plane, string name, Vector3 offset, Vector3 size, Action<DetachParts> configure)
     {
-        var go = new GameObject(name, plane) { layer = Layers.Plane };
+        var go = new GameObject(name, plane) { layer = GameLayers.Plane };
         go.transform.localPosition = offset;
         go.AddComponent<BoxCollider>().size = size;
         var part = go.AddComponent<DetachParts>();

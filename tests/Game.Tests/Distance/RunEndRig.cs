@@ -21,6 +21,7 @@ internal sealed class RunEndRig : IDisposable
 
     public RunEndRig()
     {
+        GameLayers.Define();
         PlaneController.isPlaneCrashed = false;
         Journal = new RunJournal();
         Distance = DataAsset.Create<Int>("Distance");
@@ -139,7 +140,7 @@ internal sealed class RunEndRig : IDisposable
         Harness.Create("Plane", go =>
         {
             Plane = go;
-            go.layer = Layers.Plane;
+            go.layer = GameLayers.Plane;
             go.transform.position = new Vector3(0f, FloorTop + 3f, 0f);
             Body = go.AddComponent<Rigidbody>();
             Body.mass = 3.5f;

@@ -1,4 +1,3 @@
-using Skyfling.Tests.Shared;
 using Skyfling.Engine.Testing;
 
 namespace Skyfling.Game.Tests.Services;

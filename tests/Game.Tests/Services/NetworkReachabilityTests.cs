@@ -1,4 +1,3 @@
-using Skyfling.Tests.Shared;
 using System.Net.NetworkInformation;
 
 namespace Skyfling.Game.Tests.Services;

@@ -1,4 +1,3 @@
-using Skyfling.Engine.UI;
 using Skyfling.Game.Tests.Sound;
 using Skyfling.Services.Testing;
 

@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 namespace Skyfling.Game.Tests.Tuning;
 
 /// <summary>The developer tuning panel's steps, what it stores, and what it applies when it comes on.</summary>

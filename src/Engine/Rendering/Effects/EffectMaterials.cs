@@ -38,7 +38,7 @@ public static class EffectMaterials
         doubleSided = true,
     };
 
-    /// <summary>A soft-edged additive ribbon (wing and booster trails).</summary>
+    /// <summary>A soft-edged additive ribbon (vehicle and rocket trails).</summary>
     public static Material trail => _trail ??= new Material("Trail", Color.white, ShadingMode.SelfIlluminated)
     {
         mainTexture = softStripe,

@@ -1,7 +1,7 @@
 namespace Skyfling.Engine.Rendering.Effects;
 
 /// <summary>
-/// A flat band through a list of points, turned to face the main camera (the slingshot's bands,
+/// A flat band through a list of points, turned to face the main camera (elastic bands,
 /// aiming lines). Points are in world space, or in the object's space when
 /// <see cref="useWorldSpace"/> is off; widths and colours run from the first point to the last.
 /// </summary>

@@ -107,7 +107,7 @@ internal static class VisualTestInterface
         Place(note.rectTransform, TopLeft, new Vector2(110f, 0f));
 
         var paragraph = UIFactory.CreateText("Paragraph", panel,
-            "Wrapped text: pull the slingshot back, let go, and steer the plane as far down the track as it will fly.",
+            "Wrapped text: a sentence too long for one line of its box goes on to the next, word by word, until it ends.",
             34, TextAnchor.UpperLeft, new Color(0.9f, 0.93f, 1f), new Vector2(980f, 110f));
         paragraph.wrap = true;
         var rt = paragraph.rectTransform;

@@ -2,7 +2,7 @@ namespace Skyfling.Engine.UI.Events;
 
 /// <summary>
 /// What the UI knows about the pointer this frame, for world input that must not react to
-/// touches meant for the UI (the slingshot ignores a press over a button). Pointer events are
+/// touches meant for the UI (a game's world drag ignores a press over a button). Pointer events are
 /// sent in the input phase, right after the devices are read, before any Update.
 /// </summary>
 public static class UIInput

@@ -33,7 +33,7 @@ internal sealed class PlaneKit
     {
         _paints = paints;
         _twoTone = twoTone;
-        root = new GameObject($"Plane_{planeNumber}") { layer = Layers.Plane };
+        root = new GameObject($"Plane_{planeNumber}") { layer = GameLayers.Plane };
         refs.planeNumber = planeNumber;
         refs.root = root;
         var rigidbody = root.AddComponent<Rigidbody>();
@@ -203,7 +203,7 @@ internal sealed class PlaneKit
             part.go.SetActive(part.stage <= shownStage && shownStage < part.retiredAt);
             if (part.painted) part.go.GetComponent<MeshRenderer>()!.material = _paints[PaintIndex(part.go.name, paint)];
         }
-        foreach (var go in root.GetComponentsInChildren<Transform>(includeInactive: true)) go.gameObject.layer = Layers.Plane;
+        foreach (var go in root.GetComponentsInChildren<Transform>(includeInactive: true)) go.gameObject.layer = GameLayers.Plane;
         refs.stages = stages;
         refs.materials = _paints;
         refs.twoTone = _twoTone;

@@ -23,6 +23,8 @@ public static class WorldBuilder
 
     public static WorldRefs Build(int seed = WorldLayout.DefaultSeed)
     {
+        // The world's volumes are found by layer name ("Ground", "Plane"), in the game and its scenarios alike.
+        GameLayers.Define();
         var refs = new WorldRefs();
         var root = new GameObject("World");
         refs.root = root;

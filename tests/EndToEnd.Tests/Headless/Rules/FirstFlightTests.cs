@@ -1,5 +1,3 @@
-using Skyfling.Engine;
-
 namespace Skyfling.EndToEnd.Tests.Headless.Rules;
 
 /// <summary>

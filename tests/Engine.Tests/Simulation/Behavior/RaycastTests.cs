@@ -29,7 +29,7 @@ public class RaycastTests
     public void The_layer_mask_and_distance_decide_what_is_hit(string layer, float maxDistance, bool hits)
     {
         using var scene = new PhysicsScene();
-        scene.Ground(top: 0f, layer: Layers.Ground);
+        scene.Ground(top: 0f, layer: PhysicsScene.GroundLayer);
 
         Assert.Equal(hits, Physics.Raycast(new Vector3(0f, 10f, 0f), Down, maxDistance, LayerMask.GetMask(layer)));
     }

@@ -41,8 +41,31 @@ public class DeterminismTests
     private static (List<int> Poses, List<string> Callbacks) Run()
     {
         using var scene = new PhysicsScene();
-        PhysicsBenchmark.Build();
+        WeldedShot(scene);
         return Record(scene, 150);
+    }
+
+    /// <summary>A body of welded parts thrown over a water trigger into a field of loose props.</summary>
+    private static void WeldedShot(PhysicsScene scene)
+    {
+        scene.Ground(width: 60f);
+        scene.Trigger(new Vector3(0f, 0.25f, 20f), new Vector3(60f, 0.5f, 8f), layer: Layers.Water, name: "Water");
+        var core = scene.Box(new Vector3(0f, 3f, 0f), new Vector3(0.8f, 0.8f, 3f), mass: 2f, name: "Core");
+        core.collisionDetectionMode = CollisionDetectionMode.Continuous;
+        core.velocity = new Vector3(0f, 2f, 30f);
+        for (int i = 0; i < 8; i++)
+        {
+            var offset = new Vector3((i % 4 - 1.5f) * 1.1f, 0.1f * (i / 4), i < 4 ? 0.2f : -1.4f);
+            var part = scene.Box(core.position + offset, new Vector3(0.9f, 0.15f, 0.6f), mass: 0.15f, name: "Part",
+                configure: go => go.AddComponent<FixedJoint>().connectedBody = core);
+            part.velocity = core.velocity;
+        }
+        for (int i = 0; i < 30; i++)
+        {
+            var at = new Vector3(-9f + (i % 7) * 3f, 0.5f + (i % 2) * 0.1f, 15f + (i / 7) * 6f);
+            if (i % 3 == 0) scene.Ball(at, mass: 2f, name: "Prop");
+            else scene.Box(at, Vector3.One, mass: 2f, name: "Prop");
+        }
     }
 
     private static (List<int> Poses, List<string> Callbacks) Record(PhysicsScene scene, int steps)

@@ -37,11 +37,11 @@ public class LayerTests
     public void Ignoring_layers_works_both_ways_and_can_be_undone()
     {
         using var scene = new PhysicsScene();
-        Physics.IgnoreLayerCollision(Layers.Plane, Layers.Water);
-        Assert.True(Physics.GetIgnoreLayerCollision(Layers.Water, Layers.Plane));
-        Assert.False(Physics.GetIgnoreLayerCollision(Layers.Plane, Layers.Ground));
-        Physics.IgnoreLayerCollision(Layers.Water, Layers.Plane, false);
-        Assert.False(Physics.GetIgnoreLayerCollision(Layers.Plane, Layers.Water));
+        Physics.IgnoreLayerCollision(PhysicsScene.PlaneLayer, Layers.Water);
+        Assert.True(Physics.GetIgnoreLayerCollision(Layers.Water, PhysicsScene.PlaneLayer));
+        Assert.False(Physics.GetIgnoreLayerCollision(PhysicsScene.PlaneLayer, PhysicsScene.GroundLayer));
+        Physics.IgnoreLayerCollision(Layers.Water, PhysicsScene.PlaneLayer, false);
+        Assert.False(Physics.GetIgnoreLayerCollision(PhysicsScene.PlaneLayer, Layers.Water));
         Assert.Throws<ArgumentOutOfRangeException>(() => Physics.IgnoreLayerCollision(-1, 3));
     }
 
@@ -69,7 +69,7 @@ public class LayerTests
     {
         using var scene = new PhysicsScene();
         Collider other = target == Target.Ground
-            ? scene.Ground(top: 0f, layer: Layers.Ground)
+            ? scene.Ground(top: 0f, layer: PhysicsScene.GroundLayer)
             : scene.Trigger(new Vector3(0f, 0f, 0f), new Vector3(4f, 1f, 4f), layer: Layers.Water);
         var ball = scene.Ball(new Vector3(0f, 2f, 0f), layer: LayerMask.NameToLayer(ballLayer));
         if (ignoreA != null) Physics.IgnoreLayerCollision(LayerMask.NameToLayer(ignoreA), LayerMask.NameToLayer(ignoreB!));

@@ -1,4 +1,3 @@
-using Skyfling.Engine.Cameras;
 using Skyfling.Engine.Testing;
 
 namespace Skyfling.Game.Tests.Cameras.Rig;

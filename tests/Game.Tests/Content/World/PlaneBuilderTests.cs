@@ -21,7 +21,7 @@ public sealed class PlaneBuilderTests
         Assert.False(plane.flightCollider.enabled);
         Assert.Equal(2, plane.flightCollider.direction);
         Assert.Equal(-WorldLayout.PlaneRestHeight, plane.launchCollider.center.Y - plane.launchCollider.size.Y / 2f, 0.001f);
-        Assert.All(plane.root.GetComponentsInChildren<Transform>(includeInactive: true), t => Assert.Equal(Layers.Plane, t.gameObject.layer));
+        Assert.All(plane.root.GetComponentsInChildren<Transform>(includeInactive: true), t => Assert.Equal(GameLayers.Plane, t.gameObject.layer));
     }
 
     [Theory]

@@ -8,9 +8,9 @@ public sealed class TrackEndAndBannerTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     [Theory]
-    [InlineData(Layers.Plane, true, true)]
+    [InlineData(GameLayers.Plane, true, true)]
     [InlineData(Layers.Default, true, false)]
-    [InlineData(Layers.Plane, false, false)]
+    [InlineData(GameLayers.Plane, false, false)]
     public void Only_the_plane_with_its_tracker_goes_straight_to_the_reward_at_the_end_of_the_track(int layer, bool keepsTracker, bool rewarded)
     {
         _rig.Plane.layer = layer;

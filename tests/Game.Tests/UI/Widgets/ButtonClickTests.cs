@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 namespace Skyfling.Game.Tests.UI.Widgets;
 
 /// <summary>The press squash every game button carries: one feedback a press, re-armed by the release or half a second of real time.</summary>

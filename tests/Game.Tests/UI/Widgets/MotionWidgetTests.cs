@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 namespace Skyfling.Game.Tests.UI.Widgets;
 
 /// <summary>The timing of the idle bounce, the attention shake and the scroll view that opens at its end.</summary>

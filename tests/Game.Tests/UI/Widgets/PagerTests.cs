@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 namespace Skyfling.Game.Tests.UI.Widgets;
 
 /// <summary>The swipe pager: more than 200 pixels turns one page, never past either end, and the content snaps half its way each frame.</summary>

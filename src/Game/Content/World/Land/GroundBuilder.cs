@@ -44,12 +44,12 @@ public static class GroundBuilder
     /// <returns>The ground object (drawn tiles are its children).</returns>
     public static GameObject Build(TerrainGrid grid, IReadOnlyList<Mesh> tiles, WorldMaterials materials, Transform parent)
     {
-        var ground = new GameObject("Ground", parent) { tag = GroundTag, layer = Layers.Ground };
+        var ground = new GameObject("Ground", parent) { tag = GroundTag, layer = GameLayers.Ground };
         foreach (var mesh in tiles)
         {
             var tile = LowPoly.Solid(mesh.name, mesh, materials.ground, ground.transform, Vector3.Zero);
             tile.tag = GroundTag;
-            tile.layer = Layers.Ground;
+            tile.layer = GameLayers.Ground;
             tile.GetComponent<MeshRenderer>()!.isStatic = true;
         }
 
@@ -62,7 +62,7 @@ public static class GroundBuilder
         var area = grid.area;
         var floor = LowPoly.Empty("GroundSafetyFloor", ground.transform, new Vector3(area.x + area.width / 2f, GroundShape.RiverBed - SafetyFloorDepth, area.y + area.height / 2f));
         floor.tag = GroundTag;
-        floor.layer = Layers.Ground;
+        floor.layer = GameLayers.Ground;
         floor.AddComponent<BoxCollider>().size = new Vector3(area.width, 2f, area.height);
         return ground;
     }
@@ -75,7 +75,7 @@ public static class GroundBuilder
     {
         var grid = TerrainGrid.Sample(area, cell, GroundShape.Height);
         var heights = grid.NormalizedHeights(out float lowest, out float range);
-        var body = new GameObject(name, parent) { tag = GroundTag, layer = Layers.Ground };
+        var body = new GameObject(name, parent) { tag = GroundTag, layer = GameLayers.Ground };
         body.transform.position = new Vector3(grid.area.x, lowest, grid.area.y);
         body.AddComponent<TerrainCollider>().SetHeights(heights, new Vector3(grid.area.width, range, grid.area.height));
     }

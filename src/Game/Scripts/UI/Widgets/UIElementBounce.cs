@@ -1,6 +1,3 @@
-using Skyfling.Engine.Tweening;
-using Skyfling.Engine.UI;
-
 /// <summary>
 /// An idle breathing: the element grows by a tenth of its size over a second and shrinks back
 /// over another, for as long as it shows. It breathes from the size it had when it was made, so

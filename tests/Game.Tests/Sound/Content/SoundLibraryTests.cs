@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Tests.Audio;
+namespace Skyfling.Game.Tests.Sound.Content;
 
 /// <summary>Builds the whole catalogue once for the class.</summary>
 public sealed class SoundLibraryClips
@@ -71,7 +71,7 @@ public class SoundLibraryTests(SoundLibraryClips library) : IClassFixture<SoundL
         Assert.True(MathF.Abs(data[0]) < 1e-3f);
         Assert.True(MathF.Abs(data[^1]) < 1e-3f);
         // The closing fade only smooths the last samples; it must not be cutting a loud sound off.
-        Assert.True(AudioFixture.Rms(data[^last20ms..]) < 0.05f, $"{recipe} is still sounding at its end.");
+        Assert.True(SignalMeasures.Rms(data[^last20ms..]) < 0.05f, $"{recipe} is still sounding at its end.");
     }
 
     [Theory]
@@ -81,8 +81,8 @@ public class SoundLibraryTests(SoundLibraryClips library) : IClassFixture<SoundL
         var clip = library.Clips[recipe];
         int tenth = clip.frequency / 10 * clip.channels;
 
-        Assert.True(AudioFixture.JoinJumpOverLocalSteps(clip.Data, clip.channels) <= 1.5f, $"{recipe} jumps at its loop point.");
-        Assert.True(AudioFixture.Rms(clip.Data[^tenth..]) > 0.02f && AudioFixture.Rms(clip.Data[..tenth]) > 0.02f, $"{recipe} fades out and in at its loop point.");
+        Assert.True(SignalMeasures.JoinJumpOverLocalSteps(clip.Data, clip.channels) <= 1.5f, $"{recipe} jumps at its loop point.");
+        Assert.True(SignalMeasures.Rms(clip.Data[^tenth..]) > 0.02f && SignalMeasures.Rms(clip.Data[..tenth]) > 0.02f, $"{recipe} fades out and in at its loop point.");
     }
 
     [Theory]

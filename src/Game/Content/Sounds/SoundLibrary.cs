@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Audio.Library;
+namespace Skyfling.Game.Content.Sounds;
 
 /// <summary>
 /// The catalogue of synthesised sounds the game builds at start-up, by recipe name. Every

@@ -1,4 +1,8 @@
-/// <summary>The game's own sound recipes, for the names the engine's library has nothing close to.</summary>
+using static Skyfling.Game.Content.Sounds.Instruments;
+
+namespace Skyfling.Game.Content.Sounds;
+
+/// <summary>The game's own sound recipes, for the names the sound library has nothing close to.</summary>
 internal static class GameSoundRecipes
 {
     private const float White = AudioSystem.SampleRate;
@@ -62,14 +66,4 @@ internal static class GameSoundRecipes
         s.Play(Struck(Waveform.Triangle, 1800f, 0.05f, 0.15f), 0.07f);
         return s.Echo(0.05f, 0.25f, 0.2f).ToClip(name);
     }
-
-    /// <summary>Struck once and left to ring out over <paramref name="ring"/> seconds.</summary>
-    private static Tone Struck(Waveform wave, float hz, float ring, float volume) => new()
-    {
-        wave = wave,
-        frequency = hz,
-        duration = ring,
-        envelope = Envelope.Struck(ring),
-        volume = volume,
-    };
 }

@@ -1,6 +1,6 @@
-using static Skyfling.Engine.Audio.Library.Instruments;
+using static Skyfling.Game.Content.Sounds.Instruments;
 
-namespace Skyfling.Engine.Audio.Library;
+namespace Skyfling.Game.Content.Sounds;
 
 /// <summary>Recipes of the menus and rewards: coins, clicks, upgrades, celebrations and refusals.</summary>
 internal static class RewardSounds

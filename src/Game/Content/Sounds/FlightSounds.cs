@@ -1,6 +1,6 @@
-using static Skyfling.Engine.Audio.Library.Instruments;
+using static Skyfling.Game.Content.Sounds.Instruments;
 
-namespace Skyfling.Engine.Audio.Library;
+namespace Skyfling.Game.Content.Sounds;
 
 /// <summary>Recipes of the launch and flight: wind, the band, the engine, boost and the crashes.</summary>
 internal static class FlightSounds

@@ -1,6 +1,6 @@
-using static Skyfling.Engine.Audio.Library.Instruments;
+using static Skyfling.Game.Content.Sounds.Instruments;
 
-namespace Skyfling.Engine.Audio.Library;
+namespace Skyfling.Game.Content.Sounds;
 
 /// <summary>
 /// The two music loops, stereo and seamless: notes ringing past the end come back in at the

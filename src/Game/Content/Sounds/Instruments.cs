@@ -1,4 +1,4 @@
-namespace Skyfling.Engine.Audio.Library;
+namespace Skyfling.Game.Content.Sounds;
 
 /// <summary>The few instruments the sound recipes and the music share.</summary>
 internal static class Instruments
