@@ -35,7 +35,7 @@ public static class GameplayUiBuilder
         // Drawn over the panels below them, so they stay pressable.
         hud.BackButton.transform.SetAsLastSibling();
         hud.BoosterButton.transform.SetAsLastSibling();
-        var reward = RewardScreenBuilder.Build(root, coins, assets.RunDistance, assets.Wallet, assets.UpgradeValues, game);
+        var reward = RewardScreenBuilder.Build(root, coins, assets.RunDistance, assets.Wallet, assets.UpgradeValues, game, assets.BestDistance);
         // Over the reward screen's dim: the player watches the total count up as the coins land.
         coins.transform.parent!.SetAsLastSibling();
         var settings = SettingsPanelBuilder.Build(root, assets.Links.PrivacyPolicy);

@@ -11,6 +11,9 @@ namespace Skyfling.Game.Content.UI;
 /// </summary>
 public static class RewardScreenBuilder
 {
+    /// <summary>Reference y of the distance line, between the title and the coin card.</summary>
+    private const float DistanceLineY = 635f;
+
     /// <summary>Icons in the fly-in's pile; one grant flies at most this many.</summary>
     public const int FlyInIcons = 20;
 
@@ -28,7 +31,9 @@ public static class RewardScreenBuilder
     /// </summary>
     /// <param name="coinCounter">The coin total's text; coins fly to the first child of its parent (its icon), which pulses. Without it nothing flies.</param>
     /// <param name="distance">The run's distance in whole metres.</param>
-    public static Reward Build(Transform parent, Text? coinCounter, Int? distance, EconomyManager? wallet, PlaneUpgradeData? currentValues, GameManager? gameManager)
+    /// <param name="bestDistance">The best distance, shown beside the run's; without it only the run's shows.</param>
+    public static Reward Build(Transform parent, Text? coinCounter, Int? distance, EconomyManager? wallet, PlaneUpgradeData? currentValues, GameManager? gameManager,
+        Int? bestDistance = null)
     {
         var root = UIFactory.CreateRect("Reward", parent);
         // Nothing wakes before it is wired: the end of the run activates the screen.
@@ -46,6 +51,7 @@ public static class RewardScreenBuilder
         reward.targetPoint = PopUpKit.CoinTarget(coinCounter);
 
         BuildCoinCard(root, reward);
+        BuildDistanceLine(root, distance, bestDistance);
         BuildPlainPanel(root, reward);
         BuildPointerPanel(root, reward);
         reward.currencyAnimationHandler = BuildFlyIn(root, coinCounter);
@@ -57,7 +63,7 @@ public static class RewardScreenBuilder
         var title = UIKit.Label("Title", root, "Flight Complete", 96, Color.white, new Vector2(960f, 140f), new Vector2(0f, 760f));
         title.outlineWidth = 5f;
 
-        var card = UIKit.Card("CoinCard", root, new Vector2(780f, 280f), UIKit.PanelColor, new Vector2(0f, 500f));
+        var card = UIKit.Card("CoinCard", root, new Vector2(780f, 260f), UIKit.PanelColor, new Vector2(0f, 460f));
         UIKit.Picture("Coin", card.transform, SpriteFactory.coin, new Vector2(160f, 160f), new Vector2(-220f, 0f));
         var coins = UIFactory.CreateText("CoinsText", card.transform, "", 150, TextAnchor.MiddleCenter, UIKit.Gold, new Vector2(500f, 200f));
         coins.rectTransform.anchoredPosition = new Vector2(90f, 0f);
@@ -66,8 +72,28 @@ public static class RewardScreenBuilder
         reward.coinsText = coins;
         reward.coinsAnim = UIKit.Loop(coins.gameObject, TweenAnimationType.Scale, 1.06f, 0.6f, Ease.InOutSine);
 
-        reward.gainCoins = Caption(root, "Base", new Vector2(-200f, 320f));
-        reward.totalGainCoins = Caption(root, "Total", new Vector2(200f, 320f));
+        reward.gainCoins = Caption(root, "Base", new Vector2(-200f, 285f));
+        reward.totalGainCoins = Caption(root, "Total", new Vector2(200f, 285f));
+    }
+
+    /// <summary>Between the title and the coin card: "122 m" and "Best 140 m", or "NEW RECORD!" in gold, beating, on a record.</summary>
+    private static void BuildDistanceLine(RectTransform root, Int? distance, Int? bestDistance)
+    {
+        var line = UIFactory.CreateRect("DistanceLine", root, new Vector2(900f, 90f));
+        line.anchoredPosition = new Vector2(0f, DistanceLineY);
+        var board = line.gameObject.AddComponent<RunDistanceBoard>();
+        board.distance = distance;
+        board.bestDistance = bestDistance;
+        board.distanceText = UIKit.Label("Distance", line, "", 72, Color.white, new Vector2(360f, 90f), new Vector2(-200f, 0f), outline: 4f);
+        board.distanceText.alignment = TextAnchor.MiddleRight;
+        board.bestText = UIKit.Label("Best", line, "", 54, CaptionColor, new Vector2(400f, 90f), new Vector2(220f, 0f));
+        board.bestText.alignment = TextAnchor.MiddleLeft;
+        // Narrow enough that its beat stays on the narrowest screen.
+        var badge = UIKit.Label("NewRecord", line, "NEW RECORD!", 56, UIKit.Gold, new Vector2(370f, 90f), new Vector2(200f, 0f), outline: 4f);
+        badge.outlineColor = UIKit.GoldOutline;
+        UIKit.Loop(badge.gameObject, TweenAnimationType.Scale, 1.12f, 0.45f, Ease.InOutSine);
+        board.recordBadge = badge.gameObject;
+        badge.gameObject.SetActive(false);
     }
 
     private static void BuildPlainPanel(Transform root, Reward reward)
