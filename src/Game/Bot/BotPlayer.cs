@@ -41,6 +41,8 @@ public sealed class BotPlayer
     private readonly CachedFind<PlaneController> _plane = new();
     private readonly MenuChores _chores = new();
     private float _settleSince = -1f;
+    private float _promptSince = -1f;
+    private bool _dismissing;
     private int _pullFrame;
     private Vector3 _pullStart;
     private (Vector3, Quaternion) _lastCameraPose;
@@ -63,7 +65,7 @@ public sealed class BotPlayer
     public void Drive(InputState devices)
     {
         ArgumentNullException.ThrowIfNull(devices);
-        Act(devices);
+        if (!DismissPausePrompt()) Act(devices);
         devices.MousePosition = _pointer;
         devices.MouseButtons[0] = _pressed;
     }
@@ -106,6 +108,30 @@ public sealed class BotPlayer
                 FinishRunOnReload();
                 break;
         }
+    }
+
+    /// <summary>Goes back to the flight when a view stopped it (the window lost focus, say); true while it deals with one.</summary>
+    private bool DismissPausePrompt()
+    {
+        if (_dismissing)
+        {
+            _pressed = false;
+            _dismissing = false;
+            return true;
+        }
+        var resume = PausePrompt.ResumeControl();
+        if (resume == null)
+        {
+            _promptSince = -1f;
+            return false;
+        }
+        if (_promptSince < 0f) _promptSince = Time.unscaledTime;
+        if (Time.unscaledTime - _promptSince < SettleSeconds) return true;
+        _pointer = Centre(resume);
+        _pressed = true;
+        _dismissing = true;
+        _promptSince = -1f;
+        return true;
     }
 
     /// <summary>True once <paramref name="ready"/> has held for <see cref="SettleSeconds"/> of unscaled time.</summary>
@@ -265,10 +291,15 @@ public sealed class BotPlayer
     /// <summary>Presses the middle of <paramref name="button"/>; the next phase lets go.</summary>
     private void Tap(Button button, BotPhase next)
     {
-        var box = button.rectTransform.GetScreenRect();
-        _pointer = new Vector2(box.x + box.width / 2f, box.y + box.height / 2f);
+        _pointer = Centre(button);
         _pressed = true;
         Enter(next);
+    }
+
+    private static Vector2 Centre(Button button)
+    {
+        var box = button.rectTransform.GetScreenRect();
+        return new Vector2(box.x + box.width / 2f, box.y + box.height / 2f);
     }
 
     private void Release(BotPhase next)

@@ -64,6 +64,12 @@ public sealed class GameAssets
     /// <summary>The developer tuning panel shows as the game scene starts.</summary>
     public bool OpenTuningPanel { get; init; }
 
+    /// <summary>The application flow the program runs: its machine, states, views and the application's pause and resume.</summary>
+    public required Content.Flow.GameFlowAssets Flow { get; init; }
+
+    /// <summary>The loading screen's tips, checked.</summary>
+    public required IReadOnlyList<string> LoadingTips { get; init; }
+
     /// <summary>The upgrade event of plane <paramref name="planeNumber"/> (1 to 3).</summary>
     public GameEventWithBool PlaneUpgradeEvent(int planeNumber) =>
         planeNumber >= 1 && planeNumber <= PlaneUpgradeEvents.Count

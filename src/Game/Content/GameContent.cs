@@ -50,8 +50,9 @@ public static class GameContent
         var powerups = PowerupDefinitionsLoader.LoadShipped(contentDirectory, tables, upgradeValues);
         var links = GameLinks.LoadShipped(contentDirectory);
         var notifications = NotificationSettings.LoadShipped(contentDirectory);
+        var tips = Content.Loading.LoadingTips.Load(contentDirectory);
 
-        var assets = CreateAssets(tables, upgradeValues, powerups, links, notifications, openTuningPanel);
+        var assets = CreateAssets(tables, upgradeValues, powerups, links, notifications, openTuningPanel, tips);
         RegisterTemplates(assets);
         // Registration order is the build index: "Gameplay" must be 0 and "Splash" 1.
         SceneManager.Register(GameplayScene, _ => GameplaySceneBuilder.Build(assets));
@@ -60,7 +61,7 @@ public static class GameContent
     }
 
     private static GameAssets CreateAssets(UpgradeTables tables, PlaneUpgradeData upgradeValues, PowerupDefinitions powerups, GameLinks links,
-        NotificationSettings notifications, bool openTuningPanel)
+        NotificationSettings notifications, bool openTuningPanel, string[] tips)
     {
         foreach (var table in tables.Planes.Prepend(tables.Slingshot)) DataAssets.Add(table);
         DataAssets.Add(upgradeValues);
@@ -91,12 +92,15 @@ public static class GameContent
             MusicTracks = Music.Value,
             Links = links,
             OpenTuningPanel = openTuningPanel,
+            Flow = Content.Flow.GameFlowAssets.Create(),
+            LoadingTips = tips,
         };
     }
 
     private static void RegisterTemplates(GameAssets assets)
     {
         EffectTemplates.RegisterAll();
+        Content.Flow.GameFlowTemplates.RegisterAll(assets.Flow);
         PlaneTemplates.RegisterAll(plane => PlaneWiring.Wire(plane, assets));
         OfflineRewardPopUpBuilder.Register(assets.Wallet);
         RateUsPopupBuilder.Register(assets.Links.StorePage);

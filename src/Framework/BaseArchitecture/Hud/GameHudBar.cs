@@ -1,8 +1,9 @@
 namespace BaseArchitecture.Hud;
 
 /// <summary>
-/// One bar of the HUD, sliding in and out along one axis. A slide started during another first
-/// puts the bar where the old slide was going, then jumps to its own start.
+/// One bar of the HUD, sliding in and out along one axis, in real time (a HUD hidden as the game
+/// pauses still slides away). A slide started during another first puts the bar where the old
+/// slide was going, then jumps to its own start.
 /// </summary>
 public class GameHudBar : Behaviour
 {
@@ -22,7 +23,7 @@ public class GameHudBar : Behaviour
         var rect = Rect;
         KillTween();
         rect.anchoredPosition = rect.anchoredPosition with { Y = startingY };
-        Store(rect.DOAnchorPosY(destinationY, Duration), () => rect.anchoredPosition = rect.anchoredPosition with { Y = destinationY });
+        Store(rect.DOAnchorPosY(destinationY, Duration).SetUpdate(true), () => rect.anchoredPosition = rect.anchoredPosition with { Y = destinationY });
     }
 
     public virtual void AnimateX(float startingX, float destinationX)
@@ -30,7 +31,7 @@ public class GameHudBar : Behaviour
         var rect = Rect;
         KillTween();
         rect.anchoredPosition = rect.anchoredPosition with { X = startingX };
-        Store(rect.DOAnchorPosX(destinationX, Duration), () => rect.anchoredPosition = rect.anchoredPosition with { X = destinationX });
+        Store(rect.DOAnchorPosX(destinationX, Duration).SetUpdate(true), () => rect.anchoredPosition = rect.anchoredPosition with { X = destinationX });
     }
 
     /// <summary>Stops the running slide; its kill hook puts the bar at that slide's destination.</summary>

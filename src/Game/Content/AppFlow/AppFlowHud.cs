@@ -33,10 +33,7 @@ public static class AppFlowHud
         display.GameLevel = assets.GameLevel;
         var pause = UIKit.Button(AppFlowTemplates.PauseButton, header.RectTransform!, "II", new Vector2(150f, 150f), UIKit.ButtonBlue, 70);
         UIKit.Place(pause.rectTransform, new Vector2(1f, 1f), new Vector2(-40f, -35f));
-        var opener = pause.gameObject.AddComponent<ViewOpener>();
-        opener.StateMachine = assets.Machine;
-        opener.Transition = assets.ToQuitLevel;
-        pause.onClick.AddListener(opener.Open);
+        FlowWiring.Opener(pause, assets.Machine, assets.ToQuitLevel);
 
         var footer = Bar<GameHudFooter>(FooterName, canvas.transform, config, new Vector2(0.5f, 0f), new Vector2(1080f, 260f));
         hud.LevelCompleteButton = ScreenKit.Action(AppFlowTemplates.WinButton, footer.RectTransform!, "WIN", UIKit.PlayGreen, new Vector2(-250f, 130f), 420f);

@@ -47,7 +47,7 @@ public static class AppFlowTemplates
         Resources.Register(LevelCompleteView, () => ScreenTemplates.LevelComplete(assets.PanelSlide, assets.GotoMainMenu, assets.GameLevel));
         Resources.Register(LevelFailView, () => ScreenTemplates.LevelFail(assets.PanelSlide, assets.GotoMainMenu, assets.GameLevel));
         Resources.Register(QuitGameView, () => ScreenTemplates.QuitGame(assets.QuitGame, assets.PanelSlide));
-        Resources.Register(QuitLevelView, () => ScreenTemplates.QuitLevel(assets.QuitLevel, assets.PanelSlide, assets.GameLevel, assets.QuitLevelRules));
+        Resources.Register(QuitLevelView, () => ScreenTemplates.QuitLevel(assets.QuitLevel, assets.PanelSlide, assets.GameLevel, assets.QuitLevelRules, "RESTART"));
         Resources.Register(RateUsView, () => ScreenTemplates.RateUs(assets.RateUs, assets.PanelSlide));
         Resources.Register(ResumeGameView, () => ScreenTemplates.ResumeGame(assets.ResumeGame, assets.PanelSlide));
     }
@@ -69,12 +69,12 @@ public static class AppFlowTemplates
         var completed = go.AddComponent<GameEventListener>();
         completed.GameEvent = assets.ShowLevelComplete;
         completed.OnGameEventEvent += controller.OnLevelComplete;
-        Bind(go, assets.LevelEndClose, controller.OnLevelFailViewClose);
-        Bind(go, assets.QuitGameClose, controller.OnCloseQuitGameView);
-        Bind(go, assets.QuitLevelClose, controller.OnQuitLevelViewClose);
-        Bind(go, assets.RateUsClose, controller.OnAppRatingViewClose);
-        Bind(go, assets.ResumeGameClose, controller.OnResumeGameViewClose);
-        Bind(go, assets.SettingsBoxClose, controller.OnSettingBoxViewClose);
+        FlowWiring.Bind(go, assets.LevelEndClose, controller.OnLevelFailViewClose);
+        FlowWiring.Bind(go, assets.QuitGameClose, controller.OnCloseQuitGameView);
+        FlowWiring.Bind(go, assets.QuitLevelClose, controller.OnQuitLevelViewClose);
+        FlowWiring.Bind(go, assets.RateUsClose, controller.OnAppRatingViewClose);
+        FlowWiring.Bind(go, assets.ResumeGameClose, controller.OnResumeGameViewClose);
+        FlowWiring.Bind(go, assets.SettingsBoxClose, controller.OnSettingBoxViewClose);
         return go;
     }
 
@@ -89,11 +89,7 @@ public static class AppFlowTemplates
         spawner.LevelCompleteTransition = assets.ToLevelComplete;
         spawner.LevelFailTransition = assets.ToLevelFail;
         spawner.ResumeGameViewOnAppResumeTransition = assets.ToResumeGame;
-        var resume = go.AddComponent<ResumeViewOnAppResume>();
-        resume.AppResumed = assets.AppResumed;
-        resume.StateMachine = assets.Machine;
-        resume.UISpawner = spawner;
-        resume.WhileIn = assets.Game;
+        FlowWiring.ResumePrompt(spawner, assets.AppResumed, assets.Machine, assets.Game);
         return go;
     }
 
@@ -122,15 +118,15 @@ public static class AppFlowTemplates
         var row = UIKit.Box("Row", panel, new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(1000f, 160f));
         RowButton(InfoButton, row, "HELP", -375f).onClick.AddListener(assets.ShowOpenView.Invoke);
         var rate = RowButton(RateButton, row, "RATE", -125f);
-        rate.onClick.AddListener(Opener(rate, assets, assets.ToRateUs).Open);
+        FlowWiring.Opener(rate, assets.Machine, assets.ToRateUs);
         // The settings control opens its box through the settings event, a tenth of a second after the press.
         var settings = RowButton(SettingsButtonName, row, "SETTINGS", 125f);
         var settingsButton = settings.gameObject.AddComponent<SettingsButton>();
         settingsButton.Button = settings;
         settingsButton.SettingsEvent = assets.SettingsEvent;
-        Opener(settings, assets, assets.ToSettingsBox).OpenOn = assets.SettingsEvent;
+        FlowWiring.Opener(settings, assets.Machine, assets.ToSettingsBox, onClick: false).OpenOn = assets.SettingsEvent;
         var quit = RowButton(QuitButton, row, "QUIT", 375f, ScreenKit.QuitRed);
-        quit.onClick.AddListener(Opener(quit, assets, assets.ToQuitGame).Open);
+        FlowWiring.Opener(quit, assets.Machine, assets.ToQuitGame);
         return canvas.gameObject;
     }
 
@@ -162,20 +158,5 @@ public static class AppFlowTemplates
         var button = UIKit.Button(name, row, label, new Vector2(230f, 140f), color ?? UIKit.ButtonBlue, 44);
         button.rectTransform.anchoredPosition = new Vector2(x, 0f);
         return button;
-    }
-
-    private static ViewOpener Opener(Button button, AppFlowAssets assets, UIViewTransition transition)
-    {
-        var opener = button.gameObject.AddComponent<ViewOpener>();
-        opener.StateMachine = assets.Machine;
-        opener.Transition = transition;
-        return opener;
-    }
-
-    private static void Bind(GameObject go, GameEventWithInt closed, Action<int> handler)
-    {
-        var listener = go.AddComponent<GameEventWithIntListener>();
-        listener.GameEvent = closed;
-        listener.OnGameEventEvent += handler;
     }
 }

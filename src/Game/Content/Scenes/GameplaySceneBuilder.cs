@@ -39,6 +39,7 @@ public static class GameplaySceneBuilder
         var ui = GameplayUiBuilder.Build(assets, new GameplayUiBindings(game, links.OnPress_Booster, DragHint(world, slingshot), world.swapBurst));
         links.joystick = ui.Controls.Joystick;
         DeveloperPanelsBuilder.Build(ui.Canvas.transform, assets, cameras.Smooth, assets.OpenTuningPanel);
+        Content.Flow.GameFlowBuilder.BuildInGameplay(assets.Flow, ui.Manager.mainmenu!);
         links.meter = WireSpeedometer(ui.Speedometer, world, assets);
 
         world.gameEnd.AddComponent<GameEnd>().reward = ui.Reward.gameObject;

@@ -21,6 +21,8 @@ public static class SplashSceneBuilder
 
         var canvas = UIFactory.CreateCanvas("SplashCanvas");
         var loadingBar = SplashScreenBuilder.Build(canvas.transform);
+        Content.Loading.LoadingScreenExtras.Build(canvas, loadingBar, assets.LoadingTips);
+        Content.Flow.GameFlowBuilder.BuildApplication(assets.Flow);
 
         new GameObject("Analytics").AddComponent<GAHandler>();
         new GameObject("Notifications").AddComponent<NotificationManager>().Configure(assets.Notifications);

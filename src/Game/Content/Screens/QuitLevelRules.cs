@@ -16,9 +16,10 @@ public sealed class QuitLevelRules
 
     /// <param name="prefix">Starts the assets' names and the cascade index's preference key.</param>
     /// <param name="infiniteLives">Quitting costs no life (and the side hearts stay hidden).</param>
-    public static QuitLevelRules Create(string prefix, bool infiniteLives) => new()
+    /// <param name="oneOffRuns">Each level is played as a one-off challenge: quitting goes home and no level number shows.</param>
+    public static QuitLevelRules Create(string prefix, bool infiniteLives, bool oneOffRuns = false) => new()
     {
-        DailyChallengeHasStarted = Flag($"{prefix}.DailyChallengeHasStarted", false),
+        DailyChallengeHasStarted = Flag($"{prefix}.DailyChallengeHasStarted", oneOffRuns),
         WasDCStartedFromFSP = Flag($"{prefix}.WasDCStartedFromFSP", false),
         IsInfiniteLivesBoostActive = Flag($"{prefix}.IsInfiniteLivesBoostActive", infiniteLives),
         CompletedCascadeIndex = DataAsset.Create<DBInt>($"{prefix}.CompletedCascadeIndex", v => v.Key = $"{prefix}.CompletedCascadeIndex"),

@@ -54,8 +54,9 @@ public static class ScreenTemplates
         return root;
     }
 
-    /// <param name="level">The level number the view shows.</param>
-    public static GameObject QuitLevel(UIViewState state, UIConfig slide, DBInt level, QuitLevelRules rules)
+    /// <param name="level">The level number the view shows; none where the rules hide it.</param>
+    /// <param name="quitLabel">What the quit control says: what quitting leads to under <paramref name="rules"/>.</param>
+    public static GameObject QuitLevel(UIViewState state, UIConfig slide, DBInt? level, QuitLevelRules rules, string quitLabel)
     {
         var (root, _, card) = ScreenKit.Frame<UiPanelInAndOut>("QuitLevelView", slide, new Vector2(880f, 980f));
         var view = root.AddComponent<QuitLevelView>();
@@ -79,7 +80,7 @@ public static class ScreenTemplates
         view.HeartBreakAnimator = UIKit.Loop(view.HeartObject, TweenAnimationType.Scale, 0.85f, 0.45f, Skyfling.Engine.Tweening.Ease.InOutSine);
 
         view.DescriptionText = ScreenKit.Body(card, "", -40f, "Description");
-        view.QuitButton = ScreenKit.Action(QuitButton, card, "RESTART", ScreenKit.QuitRed, new Vector2(0f, -210f));
+        view.QuitButton = ScreenKit.Action(QuitButton, card, quitLabel, ScreenKit.QuitRed, new Vector2(0f, -210f));
         view.QuitButtonBrokenHeartObject = Heart("BrokenHeart", view.QuitButton.rectTransform, 70f, new Vector2(-220f, 0f), Color.white);
         view.QuitButtonInfiniteHeartObject = Heart("InfiniteHeart", view.QuitButton.rectTransform, 70f, new Vector2(-220f, 0f), UIKit.Gold);
         view.BackButton = ScreenKit.Action(BackButton, card, "RESUME", UIKit.PlayGreen, new Vector2(0f, -390f));

@@ -9,6 +9,8 @@ public static class NoticeBuilder
 {
     public const string NoVideoText = "No video available right now.\nTry again in a moment!";
     public const string NoInternetTitle = "NO INTERNET";
+    public const string RetryButtonName = "Retry";
+    public const string RetryLabel = "TRY AGAIN";
     public const string NoInternetText = "Connect to the internet to keep playing.\nWe'll carry on as soon as you're back.";
 
     /// <summary>Seconds the no-video toast stays up.</summary>
@@ -35,7 +37,7 @@ public static class NoticeBuilder
         var dim = UIFactory.CreateImage("Dim", panel, null, new Color(0.02f, 0.03f, 0.08f, 0.7f));
         UIFactory.Stretch(dim.rectTransform);
 
-        var card = UIKit.Card("Card", panel, new Vector2(880f, 620f), new Color(0.1f, 0.12f, 0.22f, 0.96f), Vector2.Zero);
+        var card = UIKit.Card("Card", panel, new Vector2(880f, 780f), new Color(0.1f, 0.12f, 0.22f, 0.96f), Vector2.Zero);
         var signal = UIKit.Box("Signal", card.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 150f), new Vector2(200f, 200f));
         for (int i = 0; i < 3; i++)
         {
@@ -45,8 +47,12 @@ public static class NoticeBuilder
         }
         UIKit.Picture("Dot", signal, SpriteFactory.circle, new Vector2(36f, 36f), Vector2.Zero);
         UIKit.Label("Title", card.transform, NoInternetTitle, 88, Color.FromHex("#FF8A65"), new Vector2(800f, 120f), new Vector2(0f, -20f), outline: 5f);
-        var text = UIKit.Label("Text", card.transform, NoInternetText, 46, UIKit.SoftWhite, new Vector2(800f, 160f), new Vector2(0f, -170f));
+        var text = UIKit.Label("Text", card.transform, NoInternetText, 46, UIKit.SoftWhite, new Vector2(800f, 160f), new Vector2(0f, -150f));
         text.wrap = false;
+        var check = panel.gameObject.AddComponent<InternetCheck>();
+        var retry = UIKit.Button(RetryButtonName, card.transform, RetryLabel, new Vector2(460f, 130f), UIKit.PlayGreen, 56);
+        retry.rectTransform.anchoredPosition = new Vector2(0f, -300f);
+        retry.onClick.AddListener(check.RetryConnection);
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }
