@@ -2,8 +2,9 @@ namespace Skyfling.Game.Content.UI;
 
 /// <summary>
 /// The player's settings (the UI manager's <c>settingsPanel</c>): over a dim, a card with the
-/// music and sound sliders, the haptics switch, the consent and privacy buttons, the version and
-/// a close button; and the gear on the main menu that opens it. The panel starts hidden.
+/// music and sound sliders, the haptics switch, the how-to-play pages, the consent and privacy
+/// buttons, the version and a close button; and the gear on the main menu that opens it. The
+/// panel starts hidden.
 /// </summary>
 public static class SettingsPanelBuilder
 {
@@ -11,7 +12,7 @@ public static class SettingsPanelBuilder
     public const string OpenButtonName = "SettingsButton";
     public const string Title = "SETTINGS";
 
-    private static readonly Vector2 CardSize = new(900f, 1180f);
+    private static readonly Vector2 CardSize = new(900f, 1220f);
     private static readonly Color CardColor = new(0.1f, 0.12f, 0.22f, 0.97f);
 
     /// <summary>Builds the hidden panel under <paramref name="parent"/>, wired to <paramref name="privacyPolicyUrl"/>.</summary>
@@ -43,15 +44,19 @@ public static class SettingsPanelBuilder
         toggle.targetGraphic = handler.hapticToggle;
         toggle.onClick.AddListener(handler.ToggleHaptic);
 
-        var consent = UIKit.Button("WithdrawConsentButton", card, "Withdraw consent", new Vector2(700f, 130f), UIKit.ButtonBlue, 52);
-        consent.rectTransform.anchoredPosition = new Vector2(0f, -220f);
+        var howToPlay = HowToPlayBuilder.Build(parent);
+        var help = UIKit.Button("HowToPlayButton", card, "How to play", new Vector2(700f, 120f), UIKit.PlayGreen, 52);
+        help.rectTransform.anchoredPosition = new Vector2(0f, -170f);
+        help.onClick.AddListener(() => howToPlay.SetActive(true));
+        var consent = UIKit.Button("WithdrawConsentButton", card, "Withdraw consent", new Vector2(700f, 120f), UIKit.ButtonBlue, 52);
+        consent.rectTransform.anchoredPosition = new Vector2(0f, -310f);
         consent.onClick.AddListener(handler.WithdrawConsent);
-        var privacy = UIKit.Button("PrivacyPolicyButton", card, "Privacy policy", new Vector2(700f, 130f), UIKit.ButtonBlue, 52);
-        privacy.rectTransform.anchoredPosition = new Vector2(0f, -380f);
+        var privacy = UIKit.Button("PrivacyPolicyButton", card, "Privacy policy", new Vector2(700f, 120f), UIKit.ButtonBlue, 52);
+        privacy.rectTransform.anchoredPosition = new Vector2(0f, -450f);
         privacy.onClick.AddListener(handler.PrivacyPolicy);
         close.onClick.AddListener(handler.CloseSettings);
 
-        handler.versionText = UIKit.Label("Version", card, "", 40, UIKit.SoftWhite, new Vector2(600f, 60f), new Vector2(0f, -530f));
+        handler.versionText = UIKit.Label("Version", card, "", 40, UIKit.SoftWhite, new Vector2(600f, 60f), new Vector2(0f, -545f));
         panel.gameObject.SetActive(false);
         return handler;
     }

@@ -56,6 +56,38 @@ public sealed class SettingsTests : IDisposable
         Assert.True(network.IsDoNotSell);
     }
 
+    [Fact]
+    public void The_how_to_play_pages_turn_on_a_swipe_and_on_the_next_arrow_and_stop_at_the_last()
+    {
+        var settings = OpenSettings();
+        Click(Button(settings.transform, "HowToPlayButton").rectTransform);
+        var pager = EngineObject.FindObjectOfType<ScrollNavigation>()!;
+        _game.Harness.Step();
+
+        var strip = (RectTransform)pager.transform;
+        var rect = strip.GetScreenRect();
+        var from = new System.Numerics.Vector2(rect.x + rect.width * 0.8f, rect.y + rect.height / 2f);
+        _game.Harness.PointerDown(from);
+        _game.Harness.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            _game.Harness.PointerMove(from - new System.Numerics.Vector2(rect.width * 0.06f * i, 0f));
+            _game.Harness.Step();
+        }
+        _game.Harness.PointerUp();
+        _game.Harness.Step(30);
+
+        Assert.Equal(1, pager.currentIndex);
+        Assert.Equal(-HowToPlayBuilder.PageWidth, pager.scroll!.anchoredPosition.X, 0);
+
+        var next = EngineObject.FindObjectsOfType<Button>().Single(b => b.gameObject.name == HowToPlayBuilder.NextButtonName);
+        Click(next.rectTransform);
+        Click(next.rectTransform);
+        _game.Harness.Step(30);
+        Assert.Equal(2, pager.currentIndex);
+        Assert.Equal(-2f * HowToPlayBuilder.PageWidth, pager.scroll.anchoredPosition.X, 0);
+    }
+
     private HeadlessGame Start()
     {
         var game = new HeadlessGame(data: _data);
