@@ -71,15 +71,19 @@ public sealed record BenchReport(int Width, int Height, GameRunPhases Game, Game
         json.WriteNumber("framesAbove33Ms", CountAbove(Game.Frames.Of(Played).Seconds, HitchSeconds));
         WriteCosts(json);
         json.WriteStartArray("slowestFrames");
-        foreach (var (frame, section, seconds) in Game.Frames.Slowest(SlowestFrames, Played))
+        foreach (var (frame, section, seconds, work) in Game.Frames.Slowest(SlowestFrames, Played))
         {
             json.WriteStartObject();
             json.WriteNumber("frame", frame);
             json.WriteString("section", JsonNamingPolicy.CamelCase.ConvertName(section.ToString()));
             json.WriteNumber("ms", Round(seconds * 1000.0));
+            WriteWork(json, work);
             json.WriteEndObject();
         }
         json.WriteEndArray();
+        json.WriteStartObject("work");
+        WriteWork(json, Game.Frames.Total(Played));
+        json.WriteEndObject();
         json.WriteStartObject("sections");
         foreach (var section in Enum.GetValues<RunSection>())
             WriteFrames(json, JsonNamingPolicy.CamelCase.ConvertName(section.ToString()), FrameStatistics.FromSeconds(Game.Frames.Of(section).Seconds));
@@ -106,6 +110,15 @@ public sealed record BenchReport(int Width, int Height, GameRunPhases Game, Game
         json.WriteNumber("p99Ms", Round(stats.P99));
         json.WriteNumber("meanMs", Round(stats.Mean));
         json.WriteEndObject();
+    }
+
+    /// <summary>The loop thread's CPU time (what the frame itself did, not waiting for a core), first-use compiling and the collector.</summary>
+    private static void WriteWork(Utf8JsonWriter json, in FrameWork work)
+    {
+        json.WriteNumber("cpuMs", double.IsNaN(work.CpuSeconds) ? -1 : Round(work.CpuSeconds * 1000.0));
+        json.WriteNumber("methodsCompiled", work.MethodsCompiled);
+        json.WriteNumber("gcPauseMs", Round(work.GcPauseSeconds * 1000.0));
+        json.WriteNumber("gen2Collections", work.Gen2Collections);
     }
 
     private static int CountAbove(ReadOnlySpan<double> seconds, double limit)

@@ -21,6 +21,7 @@ public sealed class GameRunPhases
     private Scene? _lastScene;
     private long _lastBytes;
     private int _lastGen0;
+    private FrameWork _lastWork;
     private long _flightDrawCalls;
     private long _flightTriangles;
     private long _flightBakedDraws;
@@ -78,12 +79,13 @@ public sealed class GameRunPhases
         double now = WallClock.Seconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         int gen0 = GC.CollectionCount(0);
+        var work = FrameWork.Now();
         double gameTime = Time.unscaledTimeAsDouble;
         var scene = SceneManager.GetActiveScene();
         if (double.IsNaN(_firstBoundary)) _firstBoundary = now;
         else
         {
-            Record(now - _lastBoundary, bytes - _lastBytes, gen0 - _lastGen0);
+            Record(now - _lastBoundary, bytes - _lastBytes, gen0 - _lastGen0, work - _lastWork);
             if (scene != _lastScene) CountLoad(now - _lastBoundary, gameTime - _lastGameTime);
         }
         _lastScene = scene;
@@ -100,6 +102,7 @@ public sealed class GameRunPhases
         if (finished) GameSeconds = Time.unscaledTimeAsDouble;
         // Read last so the bookkeeping above is not charged to the next frame.
         _lastGen0 = GC.CollectionCount(0);
+        _lastWork = FrameWork.Now();
         _lastBytes = GC.GetAllocatedBytesForCurrentThread();
         _lastBoundary = WallClock.Seconds;
         return finished;
@@ -112,9 +115,9 @@ public sealed class GameRunPhases
         LoadGameSeconds += gameSeconds;
     }
 
-    private void Record(double seconds, long bytes, int collections)
+    private void Record(double seconds, long bytes, int collections, in FrameWork work)
     {
-        Frames.Add(_section, seconds, bytes);
+        Frames.Add(_section, seconds, bytes, work);
         if (_window != null && _section != RunSection.Splash) Costs.Add(seconds, _window.LastFrameStats);
         if (_section != RunSection.Flight) return;
         FlightGen0Collections += collections;
