@@ -119,6 +119,8 @@ public sealed record BenchReport(int Width, int Height, GameRunPhases Game, Game
         json.WriteNumber("methodsCompiled", work.MethodsCompiled);
         json.WriteNumber("gcPauseMs", Round(work.GcPauseSeconds * 1000.0));
         json.WriteNumber("gen2Collections", work.Gen2Collections);
+        json.WriteNumber("worldSubmitMs", Round(work.WorldSeconds * 1000.0));
+        json.WriteNumber("presentMs", Round(work.PresentSeconds * 1000.0));
     }
 
     private static int CountAbove(ReadOnlySpan<double> seconds, double limit)

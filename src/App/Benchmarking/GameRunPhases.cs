@@ -85,7 +85,8 @@ public sealed class GameRunPhases
         if (double.IsNaN(_firstBoundary)) _firstBoundary = now;
         else
         {
-            Record(now - _lastBoundary, bytes - _lastBytes, gen0 - _lastGen0, work - _lastWork);
+            var drawn = _window?.LastFrameStats ?? default;
+            Record(now - _lastBoundary, bytes - _lastBytes, gen0 - _lastGen0, (work - _lastWork) with { WorldSeconds = drawn.WorldSeconds, PresentSeconds = drawn.PresentSeconds });
             if (scene != _lastScene) CountLoad(now - _lastBoundary, gameTime - _lastGameTime);
         }
         _lastScene = scene;
