@@ -1,4 +1,4 @@
-namespace Skyfling.App;
+namespace Skyfling.App.Benchmarking;
 
 /// <summary>
 /// What one frame (or a sum of frames) spent besides its wall time: the loop thread's CPU seconds,

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Skyfling.App;
+namespace Skyfling.App.Benchmarking;
 
 /// <summary>
 /// CPU seconds the calling thread has run: unlike wall time, not stretched when other processes

@@ -72,6 +72,26 @@ internal sealed class PhysicsWorld : IDisposable
         _current = null;
     }
 
+    /// <summary>
+    /// Until the returned scope ends, bodies and queries meet a fresh world of their own; then that
+    /// world is dropped and the one before comes back untouched.
+    /// </summary>
+    public static AsideScope Aside()
+    {
+        var kept = _current;
+        _current = new PhysicsWorld();
+        return new AsideScope(kept);
+    }
+
+    public readonly struct AsideScope(PhysicsWorld? kept) : IDisposable
+    {
+        public void Dispose()
+        {
+            _current?.Dispose();
+            _current = kept;
+        }
+    }
+
     public void Register(Rigidbody body)
     {
         body.Id = ++_lastId;

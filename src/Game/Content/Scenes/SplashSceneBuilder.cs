@@ -26,6 +26,7 @@ public static class SplashSceneBuilder
 
         new GameObject("Analytics").AddComponent<GAHandler>();
         new GameObject("Notifications").AddComponent<NotificationManager>().Configure(assets.Notifications);
+        new GameObject("Warmup").AddComponent<StartupWarmup>();
 
         var config = ServiceRegistry.TryGet<ServiceConfig>(out var found) ? found : null;
         if (config == null) Log.Warning("No service configuration is registered: the ads and the attribution run without their ids.");
