@@ -4,8 +4,9 @@ namespace Skyfling.App.Autoplay;
 /// <c>--shots DIR</c>: while the bot plays in the window, saves one PNG of each of its screens the
 /// first time it gets there: <c>menu.png</c> (the main menu, settled), <c>pull.png</c> (the handle
 /// held at full stretch), <c>flight.png</c> (a second after the release) and <c>reward.png</c>
-/// (the reward screen, settled). Call <see cref="BeforeFrame"/> between frames; the shot is of
-/// the frame that follows.
+/// (the reward screen, settled); on a run with a boost also <c>boost.png</c> (the rockets
+/// burning) and <c>rockets.png</c> (the empty rockets falling away). Call <see cref="BeforeFrame"/>
+/// between frames; the shot is of the frame that follows.
 /// </summary>
 public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folder)
 {
@@ -14,6 +15,11 @@ public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folde
 
     /// <summary>Unscaled seconds from the release to the flight shot.</summary>
     private const float FlightSeconds = 1f;
+
+    /// <summary>Seconds into the boost for its shot, and after its end for the falling rockets.</summary>
+    private const float BoostSeconds = 1.1f;
+
+    private const float DropSeconds = 0.7f;
 
     public static readonly IReadOnlyList<string> Names = ["menu.png", "pull.png", "flight.png", "reward.png"];
 
@@ -24,6 +30,8 @@ public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folde
     private Vector2 _lastPointer;
     private string? _pending;
     private string? _failure;
+    private float _boostSince = -1f;
+    private float _boostEnded = -1f;
 
     /// <summary>Why a shot is missing: the first one that failed to save, or the screens the bot never reached.</summary>
     public string? Failure =>
@@ -45,8 +53,11 @@ public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folde
         // The bot's finger stands still once the pull is at full stretch; it holds there before letting go.
         bool held = _phase == BotPhase.Pulling && now > _phaseSince && pointer == _lastPointer;
         _lastPointer = pointer;
+        TrackBoost(now);
         string? due = _phase switch
         {
+            BotPhase.Flying when _boostSince >= 0f && now - _boostSince >= BoostSeconds => "boost.png",
+            BotPhase.Flying or BotPhase.WaitingForReward when _boostEnded >= 0f && now - _boostEnded >= DropSeconds => "rockets.png",
             BotPhase.WaitingForMenu when _menuSince >= 0f && now - _menuSince >= SettleSeconds => "menu.png",
             BotPhase.Pulling when held => "pull.png",
             BotPhase.Flying when now - _phaseSince >= FlightSeconds => "flight.png",
@@ -54,7 +65,17 @@ public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folde
             _ => null,
         };
         if (due == null || !_taken.Add(due)) return;
+        if (due == "rockets.png") _boostEnded = -1f;
         window.RequestScreenshot(Path.Combine(folder, due));
         _pending = due;
+    }
+
+    /// <summary>The boost is on while its own shot is the live one.</summary>
+    private void TrackBoost(float now)
+    {
+        bool boosting = Camera.main?.GetComponent<CameraBrain>()?.ActiveVirtualCamera?.name == CameraRigBuilder.BoosterShotName;
+        if (boosting && _boostSince < 0f) _boostSince = now;
+        if (!boosting && _boostSince >= 0f && _boostEnded < 0f && !_taken.Contains("rockets.png")) _boostEnded = now;
+        if (!boosting) _boostSince = -1f;
     }
 }

@@ -36,17 +36,32 @@ public sealed class MenuOffersTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BoosterButtonCases))]
-    public void Gameplay_start_applies_the_same_booster_rule(int boosterLevel, int planeLevel, bool before, bool after)
+    public void The_launch_applies_the_same_booster_rule(int boosterLevel, int planeLevel, bool before, bool after)
     {
         PreferenceHandler.BoosterLevel = boosterLevel;
         _fixture.WithPlane(planeLevel);
         _fixture.Build();
         _fixture.Harness.Step();
+        GameEvents.OnGameplayActionInvoke();
         _fixture.BoosterButton.SetActive(before);
 
-        GameEvents.OnGameplayActionInvoke();
+        _fixture.UI.EnableUI();
 
         Assert.Equal(after, _fixture.BoosterButton.activeSelf);
+    }
+
+    [Fact]
+    public void The_boost_button_waits_for_the_launch_it_is_not_shown_for_the_pull()
+    {
+        PreferenceHandler.BoosterLevel = 2;
+        _fixture.WithPlane(9);
+        _fixture.Build();
+        _fixture.Harness.Step();
+
+        GameEvents.OnGameplayActionInvoke();
+        _fixture.Harness.StepSeconds(2f);
+
+        Assert.False(_fixture.BoosterButton.activeSelf);
     }
 
     [Fact]

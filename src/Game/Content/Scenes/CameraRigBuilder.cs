@@ -14,6 +14,8 @@ public static class CameraRigBuilder
     /// <summary>Vertical field of view of the other shots, in degrees (the chase shot fits its own to the screen).</summary>
     private const float FieldOfView = 50f;
 
+    public const string BoosterShotName = "BoosterVC";
+
     /// <summary>Seconds a change of shot takes.</summary>
     public const float BlendSeconds = 1.2f;
 
@@ -54,7 +56,7 @@ public static class CameraRigBuilder
         lastShots.virtualCamera2 = endOfRun;
 
         // Low and close at the plane's shoulder, wide and lagging: the boost reads as speed.
-        var boost = ChaseShot("BoosterVC", WorldLayout.BoosterOffset, rig.transform);
+        var boost = ChaseShot(BoosterShotName, WorldLayout.BoosterOffset, rig.transform);
         boost.fieldOfView = 64f;
         boost.positionDamping = 0.25f;
         var boostShots = rig.AddComponent<BoosterCamHandler>();

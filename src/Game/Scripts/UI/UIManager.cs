@@ -150,7 +150,6 @@ public class UIManager : Behaviour
         SetActive(mainmenu, false);
         Invoke(nameof(ActiveGameplayBtn), PanelSwitchDelay);
         _inGameplay = true;
-        BoosterButtonHandler();
     }
 
     public void ActiveGameplayBtn()
@@ -182,6 +181,8 @@ public class UIManager : Behaviour
         SetActive(releasePlaneUI, true);
         SetActive(backBtn, false);
         SetActive(holdback, false);
+        // The boost button comes with the launch, not with the pull: a boost fired in the slingshot would be lost.
+        BoosterButtonHandler();
     }
 
     /// <summary>
