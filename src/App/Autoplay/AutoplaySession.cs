@@ -17,6 +17,7 @@ public sealed class AutoplaySession
     private readonly TextWriter _output;
     private readonly RunTimeLimit _limit = new(RunLimitSeconds);
     private readonly List<RunSummary> _summaries = new();
+    private readonly PlanePicker _planes = new();
     private BotRun? _toShopFor;
     private bool _saidNoShop;
 
@@ -42,7 +43,9 @@ public sealed class AutoplaySession
     /// <summary>The loop's between-frames hook: shops when a run has ended and the menu is up; true ends the loop.</summary>
     public bool BeforeFrame()
     {
-        if (_toShopFor is { } run && MainMenuCheck.IsPlayable()) Shop(run);
+        bool watching = _planes.Watch();
+        if (!watching && Seat.Paused && _toShopFor == null) Seat.Paused = false;
+        if (!watching && _toShopFor is { } run && MainMenuCheck.IsPlayable()) Shop(run);
         if (Done) return true;
         if (!_limit.Passed) return false;
         int next = _summaries.Count + 1;
@@ -79,10 +82,11 @@ public sealed class AutoplaySession
             Log.Warning("The main menu has no upgrade buttons; the bot plays on without buying.");
         }
         int spent = shop != null ? UpgradeShop.BuyAffordable(shop) : 0;
-        var summary = new RunSummary(_summaries.Count + 1, _runs, run.Distance, run.Coins, spent, run.TotalCoins - spent, UpgradeShop.Levels(shop));
+        var summary = new RunSummary(_summaries.Count + 1, _runs, PreferenceHandler.PlaneType, run.Distance, run.Coins, spent, run.TotalCoins - spent, UpgradeShop.Levels(shop));
         _summaries.Add(summary);
         _output.WriteLine(summary);
         _toShopFor = null;
-        Seat.Paused = false;
+        if (!Done) _planes.Pick();
+        Seat.Paused = _planes.Busy;
     }
 }

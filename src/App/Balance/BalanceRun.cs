@@ -129,6 +129,6 @@ public static partial class BalanceRun
         return (int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
     }
 
-    [GeneratedRegex(@"^run 1/1: distance (\d+) m, coins \+(\d+),", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^run 1/1: plane \d, distance (\d+) m, coins \+(\d+),", RegexOptions.Multiline)]
     private static partial Regex RunLine();
 }

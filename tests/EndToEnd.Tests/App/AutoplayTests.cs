@@ -32,8 +32,7 @@ public sealed class AutoplayTests : IDisposable
 
         Assert.Equal(1, second.Number);
         Assert.Equal(first.Total + second.Coins - second.Spent, second.Total);
-        Assert.True(second.Slingshot >= first.Slingshot && second.Plane >= first.Plane && second.Income >= first.Income,
-            $"Levels went back: {first} then {second}.");
+        AssertNoLevelWentBack([first, second]);
     }
 
     [Fact]
@@ -61,8 +60,23 @@ public sealed class AutoplayTests : IDisposable
             var (before, after) = (runs[i - 1], runs[i]);
             Assert.True(after.Coins > 0, $"Run {i + 1} earned nothing: {after}.");
             Assert.Equal(before.Total + after.Coins - after.Spent, after.Total);
-            Assert.True(after.Slingshot >= before.Slingshot && after.Plane >= before.Plane && after.Income >= before.Income,
-                $"Levels went back between runs {i} and {i + 1}: {before} then {after}.");
+        }
+        AssertNoLevelWentBack(runs);
+    }
+
+    /// <summary>The slingshot and income levels never go back, nor the level of any one plane (each plane has its own).</summary>
+    private static void AssertNoLevelWentBack(IReadOnlyList<AutoplayLine> runs)
+    {
+        var planeLevels = new Dictionary<int, int?>();
+        for (int i = 1; i < runs.Count; i++)
+        {
+            var (before, after) = (runs[i - 1], runs[i]);
+            Assert.True(after.Slingshot >= before.Slingshot && after.Income >= before.Income, $"Levels went back between runs {i} and {i + 1}: {before} then {after}.");
+        }
+        foreach (var run in runs)
+        {
+            if (planeLevels.TryGetValue(run.Flown, out var earlier)) Assert.True(run.Plane >= earlier, $"Plane {run.Flown}'s level went back to {run.Plane} from {earlier}.");
+            planeLevels[run.Flown] = run.Plane;
         }
     }
 

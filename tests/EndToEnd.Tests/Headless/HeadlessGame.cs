@@ -64,9 +64,11 @@ internal sealed class HeadlessGame : IDisposable
 
     public void Dispose()
     {
+        Prefs.Flush();
         Session.Dispose();
-        Prefs.Use(null);
+        // The scene goes before the store: what it does on the way out still reads preferences.
         Harness.Dispose();
+        Prefs.Use(null);
         Application.persistentDataPath = _previousData;
         Application.contentPath = _previousContent;
         if (_ownsData) _data.Dispose();

@@ -75,6 +75,7 @@ internal static class CargoPlane
 
         kit.Boosters(new Vector3(0.64f, -0.26f, -0.15f), rocket, bigFins, RocketNozzle);
         kit.Wind(new Vector3(6f, 3f, 1f));
+        kit.CloseUp(new Vector3(3.2f, 1.8f, 3.6f));
     }
 
     private static void BuildWing(PlaneKit kit, bool left, Color white, Color shade)
@@ -93,7 +94,7 @@ internal static class CargoPlane
             Part(MeshBuilder.Cylinder(0.15f, 0.05f, 10), new Vector3(0f, 0f, -0.38f), AlongZ, Vector3.One, PlaneMeshes.Dark)), engine);
         var propeller = kit.Propeller($"Propeller_{suffix}", wing.transform, Blades(3, 0.36f, 0.11f, PlaneMeshes.Dark, WorldColors.Yellow), engine + new Vector3(0f, 0f, 0.42f));
         kit.Painted($"EngineCowl_{suffix}", wing.transform, Model("Engine cowl", Part(MeshBuilder.Cylinder(0.2f, 0.22f, 12), Vector3.Zero, AlongZ, Vector3.One, shade)), engine + new Vector3(0f, 0f, 0.26f), stage: 3);
-        kit.Trimmed($"SpinnerCap_{suffix}", propeller.transform, Spinner(0.09f, 0.2f, WorldColors.Red), Vector3.Zero, stage: 7);
+        kit.Trimmed($"SpinnerCap_{suffix}", propeller.transform, Spinner(0.09f, 0.2f, WorldColors.White), Vector3.Zero, stage: 7);
         kit.Painted($"Winglet_{suffix}", wing.transform, Model("Winglet", Cube(new Vector3(0.05f, 0.32f, 0.4f), Vector3.Zero, white, new Vector3(-10f, 0f, 0f))), new Vector3(side * 0.93f, 0.17f, -0.08f), stage: 5);
         kit.Trimmed($"WingStripe_{suffix}", wing.transform, Model("Wing stripe",
             Cube(new Vector3(0.12f, 0.02f, 0.76f), new Vector3(side * 0.55f, 0.06f, 0f), WorldColors.Yellow),

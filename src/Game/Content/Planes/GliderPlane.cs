@@ -72,6 +72,7 @@ internal static class GliderPlane
 
         kit.Boosters(new Vector3(0.44f, -0.2f, -0.25f), rocket, bigFins, RocketNozzle);
         kit.Wind(new Vector3(5f, 3f, 1f));
+        kit.CloseUp(new Vector3(2.7f, 1.5f, 3.2f));
     }
 
     private static void BuildWing(PlaneKit kit, bool left, Color white, Color shade)

@@ -16,6 +16,11 @@ internal sealed class PlaneKit
 
     public const int BoosterLevels = 9;
 
+    /// <summary>Above the menu's and the run's shots (priority 10).</summary>
+    private const int CloseUpPriority = 20;
+
+    private static readonly Vector3 CloseUpTarget = new(0f, 0.15f, -0.1f);
+
     /// <summary>The booster level from which the rockets wear their big fins.</summary>
     private const int BigFinsLevel = 5;
 
@@ -187,6 +192,23 @@ internal sealed class PlaneKit
         refs.windParticle = wind;
     }
 
+    /// <summary>
+    /// The close-up of a part's first reveal: a shot off the plane's front quarter (hidden, above
+    /// every other shot when shown), the charge round the plane and the burst the part appears with.
+    /// </summary>
+    public void CloseUp(Vector3 shotPosition)
+    {
+        var shot = Child("CloseUpVC", root.transform, shotPosition);
+        shot.transform.rotation = Quaternion.LookRotation(CloseUpTarget - shotPosition, Vector3.UnitY);
+        var camera = shot.AddComponent<Skyfling.Engine.Cameras.VirtualCamera>();
+        camera.Priority = CloseUpPriority;
+        camera.fieldOfView = 42f;
+        shot.SetActive(false);
+        refs.closeUpShot = shot;
+        refs.revealCharge = ShowcaseEffects.Charge("UpgradeCharge", Vector3.Zero, root.transform);
+        refs.revealBurst = ShowcaseEffects.RevealBurst(Vector3.Zero, root.transform);
+    }
+
     /// <summary>The stage lists, and the plane shown as it looks at <paramref name="shownStage"/>.</summary>
     public PlaneRefs Finish(int[] paintSchedule, int shownStage)
     {
@@ -209,6 +231,7 @@ internal sealed class PlaneKit
         refs.twoTone = _twoTone;
         refs.detachableParts = _detachable.Where(p => !refs.boosterRockets.Contains(p)).ToList();
         refs.propellers = _propellers;
+        refs.revealedParts = _parts.Where(p => p.stage > 0).Select(p => p.go).ToList();
         refs.wingTrails = _trails;
         refs.parts = root.GetComponentsInChildren<Transform>(includeInactive: true).Where(t => t != root.transform && t.name != "Model")
             .ToDictionary(t => t.name, t => t.gameObject);

@@ -48,6 +48,16 @@ public sealed class PlaneRefs
     /// <summary>The child the ground point for the flag is looked up from.</summary>
     public GameObject flagPoint { get; internal set; } = null!;
 
+    /// <summary>Parts that first appear at a later stage: each is revealed with a close-up the first time.</summary>
+    public IReadOnlyList<GameObject> revealedParts { get; internal set; } = [];
+
+    /// <summary>The close-up shot of a reveal (hidden), its charge and its burst (hidden).</summary>
+    public GameObject closeUpShot { get; internal set; } = null!;
+
+    public GameObject revealCharge { get; internal set; } = null!;
+
+    public GameObject revealBurst { get; internal set; } = null!;
+
     /// <summary>Every part by name.</summary>
     public IReadOnlyDictionary<string, GameObject> parts { get; internal set; } = new Dictionary<string, GameObject>();
 

@@ -72,6 +72,7 @@ internal static class TrainerPlane
 
         kit.Boosters(new Vector3(0.62f, -0.24f, -0.05f), rocket, bigFins, RocketNozzle);
         kit.Wind(new Vector3(5f, 3f, 1f));
+        kit.CloseUp(new Vector3(2.6f, 1.4f, 3.1f));
     }
 
     private static void BuildWing(PlaneKit kit, bool left, Color white, Color shade)

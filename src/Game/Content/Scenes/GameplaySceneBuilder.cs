@@ -9,6 +9,10 @@ namespace Skyfling.Game.Content.Scenes;
 /// </summary>
 public static class GameplaySceneBuilder
 {
+    /// <summary>Degrees per second of the winch gears and of the windmill sails.</summary>
+    private const float GearSpin = 240f;
+    private const float WindmillSpin = 35f;
+
     public static void Build(GameAssets assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
@@ -36,7 +40,7 @@ public static class GameplaySceneBuilder
 
         var cameras = CameraRigBuilder.Build(world);
         links.planeShots.AddRange(cameras.PlaneShots);
-        var ui = GameplayUiBuilder.Build(assets, new GameplayUiBindings(game, links.OnPress_Booster, DragHint(world, slingshot), world.swapBurst));
+        var ui = GameplayUiBuilder.Build(assets, new GameplayUiBindings(game, links.OnPress_Booster, DragHint(world, slingshot), world.swapBurst, world.slingshotStages));
         links.joystick = ui.Controls.Joystick;
         DeveloperPanelsBuilder.Build(ui.Canvas.transform, assets, cameras.Smooth, assets.OpenTuningPanel);
         Content.Flow.GameFlowBuilder.BuildInGameplay(assets.Flow, ui.Manager.mainmenu!);
@@ -50,6 +54,8 @@ public static class GameplaySceneBuilder
         links.bestDistanceMarker = marker;
         links.chestTrigger = world.chestTrigger;
         WireRampsAndChests(world, assets);
+
+        WireProps(world);
 
         var pools = world.effectsRoot.gameObject.AddComponent<ParticlePoolManager>();
         pools.particleTemplate1 = Resources.Load(EffectTemplates.DustPuffPath);
@@ -69,6 +75,18 @@ public static class GameplaySceneBuilder
         ramps.slingShotRewards = assets.Powerups.Slingshot;
         var piles = world.chestSpots[0].transform.parent!.gameObject.AddComponent<ChestEnvironmentHandler>();
         piles.allChests = [.. world.chestSpots];
+    }
+
+    /// <summary>What turns in the world: the slingshot's winch gears while the rope is pulled and after the launch, the windmills always.</summary>
+    private static void WireProps(WorldRefs world)
+    {
+        foreach (var gear in world.machineGears) gear.AddComponent<CustomRotation>().rotateX = GearSpin;
+        foreach (var rotor in world.windmillRotors)
+        {
+            var spin = rotor.AddComponent<RotateObject>();
+            spin.rotationAxis = Vector3.UnitZ;
+            spin.rotationSpeed = WindmillSpin;
+        }
     }
 
     /// <summary>The speedometer's component goes on the in-flight UI, which stays on through the crash (the dial does not).</summary>

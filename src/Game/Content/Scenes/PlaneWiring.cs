@@ -3,8 +3,9 @@ namespace Skyfling.Game.Content.Scenes;
 /// <summary>
 /// The game's components on a fresh plane template, wired to the data assets: the flight
 /// controller, the trigger handler and the distance tracker on the body, the holder of the
-/// plane's definition and upgrade event, the ground finder for the flag, and a part-detacher on each wing, each
-/// breakable part and each booster rocket, the booster and the chest's pick-up. The scene wires what lives in the scene (the
+/// plane's definition and upgrade event, its parts handler, the propellers' spin, the ground finder
+/// for the flag, a part-detacher on each wing, each breakable part and each booster rocket, the
+/// booster and the chest's pick-up. The scene wires what lives in the scene (the
 /// joystick) once the plane is placed.
 /// </summary>
 public static class PlaneWiring
@@ -27,7 +28,10 @@ public static class PlaneWiring
         var powerups = root.AddComponent<PlanePowerUps>();
         powerups.planeUpgradeRef = definition;
         powerups.planeUpgrade = definition;
+        powerups.planeRewardsMeta = definition.rewardsMeta;
         powerups.onPlaneUIUpdate = assets.PlaneUpgradeEvent(plane.planeNumber);
+        PlanePartsWiring.Wire(plane, definition);
+        foreach (var propeller in plane.propellers) propeller.AddComponent<PropellerRotation>();
         plane.flagPoint.AddComponent<FlagHandling>().FlagYPosTemp = assets.GroundHeight;
 
         // The body borrows the left wing's pools and routines for its own dust and splashes.

@@ -5,4 +5,5 @@ namespace Skyfling.Game.Content.UI;
 /// <param name="OnBoost">The in-flight boost button.</param>
 /// <param name="DragHint">Where the drag handle shows in the slingshot shot.</param>
 /// <param name="SwapBurst">The world's burst at the resting plane, restarted on every plane change.</param>
-public sealed record GameplayUiBindings(GameManager GameManager, Action OnBoost, DragHintPlacement DragHint, GameObject SwapBurst);
+/// <param name="SlingshotStages">The slingshot's looks by level, for the slingshot upgrade.</param>
+public sealed record GameplayUiBindings(GameManager GameManager, Action OnBoost, DragHintPlacement DragHint, GameObject SwapBurst, List<RewardedParts> SlingshotStages);

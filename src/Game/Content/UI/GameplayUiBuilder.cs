@@ -28,6 +28,7 @@ public static class GameplayUiBuilder
         var coins = CoinCounterBuilder.Build(root);
         var (mainMenu, upgradeDock) = MainMenuBuilder.Build(root, game.StartGame);
         var upgrades = UpgradeButtonsBuilder.Build(upgradeDock, assets.Powerups, assets.Wallet, assets.UpgradeValues, coins);
+        upgrades.System.rewardedSlingshotParts = bindings.SlingshotStages;
         var planePanel = PlanePanelBuilder.Build(mainMenu.transform, assets, upgrades.Plane, bindings.SwapBurst);
         PowerupTutorialBuilder.Build(mainMenu, upgrades.Slingshot.powerUpBtn, upgrades.Plane.powerUpBtn, upgrades.Income.powerUpBtn);
         mainMenu.AddComponent<RateUsPanelSpawner>();

@@ -59,6 +59,7 @@ public static class PlanePanelBuilder
         var handler = holder.gameObject.AddComponent<PlaneSwapHandler>();
         var selects = new GameObject[Planes.Length];
         var marks = new GameObject[Planes.Length];
+        var levels = new Text[Planes.Length];
         for (int i = 0; i < Planes.Length; i++)
         {
             int number = i + 1;
@@ -66,8 +67,9 @@ public static class PlanePanelBuilder
             var row = UIKit.Card($"Plane{number}Row", list, new Vector2(900f, RowHeight), RowColor, new Vector2(0f, y));
             var well = UIKit.Card("Well", row.transform, new Vector2(250f, 210f), new Color(1f, 1f, 1f, 0.14f), new Vector2(-305f, 0f));
             PlanePictures.Draw("Picture", well.transform, number);
-            UIKit.Label("Name", row.transform, Planes[i].Name, 68, Color.white, new Vector2(340f, 90f), new Vector2(-10f, 40f), outline: 4f);
-            UIKit.Label("Line", row.transform, Planes[i].Line, 38, UIKit.SoftWhite, new Vector2(360f, 60f), new Vector2(-10f, -40f));
+            UIKit.Label("Name", row.transform, Planes[i].Name, 68, Color.white, new Vector2(340f, 90f), new Vector2(-10f, 62f), outline: 4f);
+            UIKit.Label("Line", row.transform, Planes[i].Line, 36, UIKit.SoftWhite, new Vector2(360f, 54f), new Vector2(-10f, -4f));
+            levels[i] = UIKit.Label("Level", row.transform, "", 40, UIKit.Gold, new Vector2(300f, 56f), new Vector2(-10f, -66f), outline: 3f);
             var select = UIKit.Button(SelectButtonName(number), row.transform, "FLY", new Vector2(230f, 130f), UIKit.PlayGreen, 60);
             select.rectTransform.anchoredPosition = new Vector2(310f, 0f);
             select.onClick.AddListener(() => handler.SwapPlane(number));
@@ -90,6 +92,8 @@ public static class PlanePanelBuilder
         handler.selectedImages = marks;
         handler.selectBtns = selects;
         handler.adClaimBtn = unlock.gameObject;
+        handler.planeDefinitions = [.. Enumerable.Range(1, Planes.Length).Select(assets.Powerups.Plane)];
+        handler.levelTexts = levels;
         show.onClick.AddListener(handler.OnPress_ShowPlane);
         back.onClick.AddListener(handler.OnPress_BackBtn);
         panel.gameObject.SetActive(false);
@@ -101,7 +105,7 @@ public static class PlanePanelBuilder
     private static Button ShowButton(Transform menu)
     {
         var button = UIKit.Button(ShowButtonName, menu, "", new Vector2(230f, 230f), ShowFace);
-        UIKit.Place(button.rectTransform, new Vector2(0f, 0.5f), new Vector2(36f, 150f));
+        UIKit.Place(button.rectTransform, new Vector2(0f, 0.5f), new Vector2(36f, 380f));
         var picture = PlanePictures.Draw("Picture", button.transform, 1);
         picture.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
         ((RectTransform)picture.transform).anchoredPosition = new Vector2(0f, 25f);

@@ -40,6 +40,9 @@ public sealed class WorldRefs
     /// <summary>Winch gears beside the fork's feet, turning about their local x while the rope is pulled.</summary>
     public IReadOnlyList<GameObject> machineGears { get; internal set; } = [];
 
+    /// <summary>The slingshot's looks by level: entry k belongs to level k + 1 (22 entries).</summary>
+    public List<RewardedParts> slingshotStages { get; internal set; } = [];
+
     /// <summary>The spark effect's emitter on the slingshot and the sparks themselves (hidden).</summary>
     public GameObject sparkEmitter { get; internal set; } = null!;
 
@@ -88,11 +91,6 @@ public sealed class WorldRefs
 
     /// <summary>A burst at the resting plane to restart on every plane change (hidden).</summary>
     public GameObject swapBurst { get; internal set; } = null!;
-
-    /// <summary>The charge and the burst of a part's first reveal, at the resting plane (hidden).</summary>
-    public GameObject upgradeCharge { get; internal set; } = null!;
-
-    public GameObject upgradeBurst { get; internal set; } = null!;
 
     /// <summary>Where the main-menu and the slingshot shots stand, looking at the resting plane.</summary>
     public Transform mainMenuShot { get; internal set; } = null!;

@@ -14,6 +14,9 @@ public sealed class UpgradeCam : Behaviour
     /// <summary>A part of this name changes only its colour: its renderer is left as it is.</summary>
     private const string ColourOnlyPartName = "colorChange";
 
+    /// <summary>A part drawn in its own colours holds its model in a child of this name.</summary>
+    private const string ModelChildName = "Model";
+
     private bool _revealing;
 
     /// <summary>The close-up shot's object.</summary>
@@ -96,9 +99,17 @@ public sealed class UpgradeCam : Behaviour
         UI?.EnableUIForVisualUpgrade();
     }
 
+    /// <summary>The renderer a close-up shows: the part's own, or that of the model it holds.</summary>
+    public static Renderer? PartRenderer(GameObject part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        if (part.TryGetComponent<Renderer>(out var own)) return own;
+        return part.transform.Find(ModelChildName)?.GetComponent<Renderer>();
+    }
+
     private void ShowPart()
     {
         if (gameObject.name == ColourOnlyPartName) return;
-        if (TryGetComponent<Renderer>(out var partRenderer)) partRenderer.enabled = true;
+        if (PartRenderer(gameObject) is { } partRenderer) partRenderer.enabled = true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyfling.Engine.UI;
 
 /// <summary>
 /// The main menu's plane panel: one select button and selected mark per plane, the lock overlay,
@@ -47,6 +48,15 @@ public sealed class PlaneSwapHandler : Behaviour
 
     /// <summary>The booster card, pointed at the current plane's booster on every change.</summary>
     public BoosterUiHandler? boosterUiHandler;
+
+    /// <summary>Each plane's definition, index = plane number − 1, for the level shown in its row.</summary>
+    public PlaneUpgrade[] planeDefinitions = [];
+
+    /// <summary>Each plane's level in its row, index = plane number − 1.</summary>
+    public Text[] levelTexts = [];
+
+    /// <summary>The level of plane <paramref name="planeNumber"/>; 0 for a plane the panel has no definition of.</summary>
+    public int LevelOf(int planeNumber) => planeNumber >= 1 && planeNumber <= planeDefinitions.Length ? planeDefinitions[planeNumber - 1].currentLevel : 0;
 
     private static PlaneManager? Planes => PlaneManager.instance is { IsDestroyed: false } planes ? planes : null;
 
@@ -144,6 +154,7 @@ public sealed class PlaneSwapHandler : Behaviour
 
     public void OnPress_ShowPlane()
     {
+        ShowLevels();
         SetActive(planeMenu, true);
         SetActive(showPlaneBtn, false);
         GAHandler.LogDesignEvent("Shop:Show");
@@ -179,6 +190,12 @@ public sealed class PlaneSwapHandler : Behaviour
         Prefs.Save();
         SetActive(adClaimBtn, false);
         SwapPlane(PlaneOnAdNumber);
+    }
+
+    private void ShowLevels()
+    {
+        for (int i = 0; i < levelTexts.Length; i++)
+            if (levelTexts[i] is { IsDestroyed: false } text) text.text = "LEVEL " + LevelOf(i + 1).ToString(CultureInfo.InvariantCulture);
     }
 
     private static string SelectedEvent() => "Shop:PlaneSelected:" + PreferenceHandler.PlaneType.ToString(CultureInfo.InvariantCulture);

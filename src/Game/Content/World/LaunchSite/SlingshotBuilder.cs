@@ -62,6 +62,7 @@ internal static class SlingshotBuilder
         refs.bandAnchors = tips;
         refs.bands = bands;
         refs.machineGears = [BuildGear("Gear_L", -1f, materials, root.transform), BuildGear("Gear_R", 1f, materials, root.transform)];
+        refs.slingshotStages = SlingshotStages.Build(materials, root.transform);
         BuildSparks(root.transform, refs);
     }
 
