@@ -99,7 +99,7 @@ public sealed class RaylibBackend : IBackend
         _world.Draw(width, height, _frame, ref _stats);
         double worldDone = WallClock.Seconds;
         _ui.Draw(height, _frame, ref _stats);
-        if (DebugOverlay.visible) _overlay.Draw(width, LastFrameStats, ref _stats);
+        if (DebugOverlay.visible) _overlay.Draw(width, height, LastFrameStats, ref _stats);
         _stats.WorldSeconds = worldDone - start;
         _stats.UiSeconds = WallClock.Seconds - worldDone;
         _textures.Sweep(_frame);

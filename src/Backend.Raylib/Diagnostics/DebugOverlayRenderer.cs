@@ -3,8 +3,6 @@ namespace Skyfling.Backend.Raylib.Diagnostics;
 /// <summary>Draws <see cref="DebugOverlay"/>: frame rate and GPU counts, then the game's lines. Formats without allocating.</summary>
 internal sealed class DebugOverlayRenderer(TextRenderer text)
 {
-    private const float TextSize = 16f;
-    private const float Margin = 8f;
     private const double RateWindowSeconds = 0.5;
 
     private readonly char[] _line = new char[128];
@@ -23,11 +21,10 @@ internal sealed class DebugOverlayRenderer(TextRenderer text)
         _windowFrames = 0;
     }
 
-    public void Draw(int width, in RenderStats previousFrame, ref RenderStats stats)
+    public void Draw(int width, int height, in RenderStats previousFrame, ref RenderStats stats)
     {
-        float lineHeight = TextSize * TextLayout.LineSpacing;
-        int lines = 1 + DebugOverlay.lineCount;
-        RaylibApi.DrawRectangle(0, 0, width, (int)(Margin * 2 + lines * lineHeight), new Raylib_cs.Color(0, 0, 0, 150));
+        var panel = DebugOverlayLayout.Panel(width, height, 1 + DebugOverlay.lineCount);
+        RaylibApi.DrawRectangle((int)panel.x, (int)panel.y, (int)panel.width, (int)panel.height, new Raylib_cs.Color(0, 0, 0, 150));
 
         int length = 0;
         Append(ref length, "FPS ");
@@ -38,15 +35,14 @@ internal sealed class DebugOverlayRenderer(TextRenderer text)
         Append(ref length, previousFrame.DrawCalls, "D");
         Append(ref length, "   tris ");
         Append(ref length, previousFrame.Triangles, "D");
-        DrawLine(_line.AsSpan(0, length), 0, width, Color.yellow, ref stats);
-        for (int i = 0; i < DebugOverlay.lineCount; i++) DrawLine(DebugOverlay.GetLine(i), i + 1, width, Color.white, ref stats);
+        DrawLine(_line.AsSpan(0, length), DebugOverlayLayout.Line(panel, 0), Color.yellow, ref stats);
+        // The newest lines when not all fit.
+        int shown = DebugOverlayLayout.FittingLines(height, 1 + DebugOverlay.lineCount) - 1;
+        for (int i = DebugOverlay.lineCount - shown; i < DebugOverlay.lineCount; i++) DrawLine(DebugOverlay.GetLine(i), DebugOverlayLayout.Line(panel, i - (DebugOverlay.lineCount - shown) + 1), Color.white, ref stats);
     }
 
-    private void DrawLine(ReadOnlySpan<char> line, int index, int width, Color color, ref RenderStats stats)
-    {
-        var box = new Rect(Margin, Margin + index * TextSize * TextLayout.LineSpacing, width - 2 * Margin, TextSize);
-        text.Draw(line, null, TextSize, box, TextAnchor.UpperLeft, color, wrap: false, 1f, Color.black, ref stats);
-    }
+    private void DrawLine(ReadOnlySpan<char> line, Rect box, Color color, ref RenderStats stats) =>
+        text.Draw(line, null, DebugOverlayLayout.TextSize, box, TextAnchor.UpperLeft, color, wrap: false, 1f, Color.black, ref stats);
 
     private void Append(ref int length, string part)
     {

@@ -72,14 +72,17 @@ public sealed class VisualTestWindowTests(XDisplay display) : IDisposable
     }
 
     [WindowFact]
-    public void F3_lays_the_debug_overlay_over_the_top_of_the_screen()
+    public void F3_lays_the_debug_overlay_on_the_left_below_the_top_band()
     {
         var plain = Screenshot("plain.png");
         var overlaid = Screenshot("overlay.png", "--script", "key@F3@3");
 
-        // The overlay's dark band darkens the sky behind it; the sky further down stays as it was.
-        Assert.True(Luminance(overlaid[525, 12]) < Luminance(plain[525, 12]) - 40, $"No overlay: {plain[525, 12]} became {overlaid[525, 12]}.");
-        Assert.True(Math.Abs(Luminance(overlaid[525, 200]) - Luminance(plain[525, 200])) < 5, "The overlay covers more than the top of the screen.");
+        // The panel darkens what is behind it; the top band (the HUD's counters) and the right of the screen stay as they were.
+        var panel = Skyfling.Backend.Raylib.Diagnostics.DebugOverlayLayout.Panel(VisualTestLayout.Width, VisualTestLayout.Height, 1);
+        int inside = (int)panel.y + 6;
+        Assert.True(Luminance(overlaid[20, inside]) < Luminance(plain[20, inside]) - 30, $"No overlay: {plain[20, inside]} became {overlaid[20, inside]}.");
+        Assert.True(Math.Abs(Luminance(overlaid[270, 12]) - Luminance(plain[270, 12])) < 5, "The overlay covers the top of the screen.");
+        Assert.True(Math.Abs(Luminance(overlaid[530, inside]) - Luminance(plain[530, inside])) < 5, "The overlay covers the whole width.");
     }
 
     public void Dispose() => _folder.Dispose();

@@ -24,6 +24,7 @@ public static class FlightControlsBuilder
         joystick.gameObject.SetActive(false);
 
         var hand = BuildHand(parent);
+        hand.AddComponent<SteeringHint>().joystick = joystick;
         return new FlightControls(joystick, hand, tutorialDone);
     }
 

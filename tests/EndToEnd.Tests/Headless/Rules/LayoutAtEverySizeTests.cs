@@ -39,6 +39,8 @@ public sealed class LayoutAtEverySizeTests
     private static void Check(HeadlessGame game, string screen, List<string> faults)
     {
         int width = Screen.width, height = Screen.height;
+        // The bot's keys would steer, and steering sends the hint away.
+        game.Harness.Devices.Clear();
         foreach (var (w, h) in Sizes)
         {
             Screen.SetSize(w, h);
@@ -51,6 +53,7 @@ public sealed class LayoutAtEverySizeTests
                 if (r.xMin < window.xMin || r.yMin < window.yMin || r.xMax > window.xMax || r.yMax > window.yMax)
                     faults.Add($"{screen} at {w}×{h}: {PathOf(graphic.transform)} at ({r.xMin:F0}, {r.yMin:F0})–({r.xMax:F0}, {r.yMax:F0}) leaves the window.");
             }
+            CheckApart(screen, w, h, faults);
             var buttons = EngineObject.FindObjectsOfType<Button>().Where(b => b.isActiveAndEnabled && Visible(b.GetComponent<Graphic>())).ToList();
             for (int i = 0; i < buttons.Count; i++)
             {
@@ -68,6 +71,31 @@ public sealed class LayoutAtEverySizeTests
         Screen.SetSize(width, height);
         game.Harness.Step();
     }
+
+    /// <summary>The hint and the speedometer apart, and the debug overlay's panel clear of the distance counter.</summary>
+    private static void CheckApart(string screen, int w, int h, List<string> faults)
+    {
+        var hint = Graphics("JoystickHand");
+        foreach (var a in hint)
+        {
+            foreach (var b in Graphics("Speedometer"))
+            {
+                if (Overlaps(Shrink(a.rectTransform.GetScreenRect()), Shrink(b.rectTransform.GetScreenRect())))
+                    faults.Add($"{screen} at {w}×{h}: the steering hint's {a.gameObject.name} covers the speedometer's {b.gameObject.name}.");
+            }
+        }
+        if (UIManager.instance?.distanceText is { } distance && Visible(distance))
+        {
+            // The overlay is laid out from the top of the window, y down.
+            var panel = Skyfling.Backend.Raylib.Diagnostics.DebugOverlayLayout.Panel(w, h, 1 + DebugOverlay.Capacity);
+            var upward = new Rect(panel.x, h - panel.y - panel.height, panel.width, panel.height);
+            if (Overlaps(upward, distance.rectTransform.GetScreenRect()) || upward.yMin < -Slack)
+                faults.Add($"{screen} at {w}×{h}: the debug overlay covers the distance counter or leaves the window.");
+        }
+    }
+
+    private static List<Graphic> Graphics(string root) =>
+        GameObject.Find(root) is { } go ? go.GetComponentsInChildren<Graphic>().Where(Visible).ToList() : [];
 
     /// <summary>Drawn and not see-through, its group included.</summary>
     private static bool Visible(Graphic? graphic)
