@@ -16,7 +16,7 @@ public sealed class ParticleSystem : Renderer
     private readonly Mesh _mesh = new() { name = "Particles" };
     private readonly MeshBuffer _buffer = new(4, 6);
     private readonly List<ParticleBurst> _bursts = new();
-    private const int DefaultMaxParticles = 1000;
+    public const int DefaultMaxParticles = 1000;
 
     private Particle[] _particles = [];
     private int _maxParticles = DefaultMaxParticles;

@@ -10,7 +10,13 @@ namespace Skyfling.Game.Content.Planes;
 /// </summary>
 internal static class CargoPlane
 {
-    public static readonly PlaneBody Body = new(1.25f, 0.15f, new Vector3(1f, 0.88f, 2.7f), new Vector3(0f, -0.06f, -0.05f), 0.44f, 3f);
+    public static readonly PlaneBody Body = new(
+        mass: 1.25f,
+        drag: 0.15f,
+        boxSize: new Vector3(1f, 0.88f, 2.7f),
+        boxCenter: new Vector3(0f, -0.06f, -0.05f),
+        capsuleRadius: 0.44f,
+        capsuleHeight: 3f);
 
     /// <summary>Paint by stage: olive, sand, steel blue, brick, white, three stages each.</summary>
     public static readonly int[] PaintSchedule = [0, 0, 0, 1, 1, 1, 2, 2, 2, 3, 3, 3, 4, 4, 4];

@@ -11,7 +11,13 @@ namespace Skyfling.Game.Content.Planes;
 /// </summary>
 internal static class GliderPlane
 {
-    public static readonly PlaneBody Body = new(1.05f, 0.1f, new Vector3(0.58f, 0.78f, 2.9f), new Vector3(0f, -0.11f, 0f), 0.28f, 3.2f);
+    public static readonly PlaneBody Body = new(
+        mass: 1.05f,
+        drag: 0.1f,
+        boxSize: new Vector3(0.58f, 0.78f, 2.9f),
+        boxCenter: new Vector3(0f, -0.11f, 0f),
+        capsuleRadius: 0.28f,
+        capsuleHeight: 3.2f);
 
     /// <summary>The two-tone paint: the first look for seven stages, the second for the rest.</summary>
     public static readonly int[] PaintSchedule = [0, 0, 0, 0, 0, 0, 0, 1, 1, 1, 1, 1, 1, 1, 1];

@@ -10,7 +10,13 @@ namespace Skyfling.Game.Content.Planes;
 /// </summary>
 internal static class TrainerPlane
 {
-    public static readonly PlaneBody Body = new(1.1f, 0.12f, new Vector3(0.78f, 0.8f, 2.5f), new Vector3(0f, -0.1f, 0f), 0.38f, 2.7f);
+    public static readonly PlaneBody Body = new(
+        mass: 1.1f,
+        drag: 0.12f,
+        boxSize: new Vector3(0.78f, 0.8f, 2.5f),
+        boxCenter: new Vector3(0f, -0.1f, 0f),
+        capsuleRadius: 0.38f,
+        capsuleHeight: 2.7f);
 
     /// <summary>Paint by stage: yellow, red, sky blue, teal, violet, three stages each.</summary>
     public static readonly int[] PaintSchedule = [0, 0, 0, 1, 1, 1, 2, 2, 2, 3, 3, 3, 4, 4, 4];

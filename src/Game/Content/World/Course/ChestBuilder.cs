@@ -36,17 +36,7 @@ internal static class ChestBuilder
         Solid("ChestHalo", halo, materials.glow, trigger.transform, Vector3.Zero);
 
         var sparkles = new GameObject("ChestSparkles", trigger.transform);
-        var system = sparkles.AddComponent<ParticleSystem>();
-        system.material = EffectMaterials.glowParticles;
-        system.shape = ParticleShape.Sphere;
-        system.shapeRadius = 3f;
-        system.rateOverTime = 14f;
-        system.startLifetime = new ValueRange(1f, 1.8f);
-        system.startSpeed = new ValueRange(0.2f, 0.8f);
-        system.startSize = new ValueRange(0.3f, 0.6f);
-        system.startColor = Color.FromHex("#FFE57F");
-        system.colorOverLifetime = new Gradient((0f, Color.white.WithAlpha(0f)), (0.3f, Color.white), (1f, Color.white.WithAlpha(0f)));
-        system.maxParticles = 48;
+        ParticlePresets.ChestSparkles.AddTo(sparkles);
         return (trigger, model);
     }
 

@@ -59,17 +59,7 @@ internal static class RunEndProps
         var sparkle = new GameObject("Sparkle", particle.transform);
         sparkle.transform.localPosition = new Vector3(0f, ground, 0f);
         sparkle.transform.localRotation = Quaternion.Euler(-90f, 0f, 0f);
-        var system = sparkle.AddComponent<ParticleSystem>();
-        system.material = EffectMaterials.glowParticles;
-        system.rateOverTime = 18f;
-        system.startLifetime = new ValueRange(1.5f, 2.5f);
-        system.startSpeed = new ValueRange(1.5f, 3f);
-        system.startSize = new ValueRange(0.25f, 0.5f);
-        system.startColor = Color.FromHex("#FFE082");
-        system.colorOverLifetime = Gradient.Between(Color.FromHex("#FFF8E1"), Color.FromHex("#FFB300").WithAlpha(0f));
-        system.shapeAngle = 12f;
-        system.shapeRadius = 0.8f;
-        system.maxParticles = 64;
+        ParticlePresets.BestDistanceSparkle.AddTo(sparkle);
         particle.SetActive(false);
         return (marker, particle);
     }
@@ -78,27 +68,7 @@ internal static class RunEndProps
     public static ParticleSystem BuildConfetti(Transform parent)
     {
         var go = new GameObject("Confetti", parent);
-        var confetti = go.AddComponent<ParticleSystem>();
-        confetti.material = new Material("Confetti", Color.white, ShadingMode.Unlit) { transparent = true, doubleSided = true };
-        confetti.looping = false;
-        confetti.duration = 3f;
-        confetti.rateOverTime = 0f;
-        confetti.bursts.Add(new ParticleBurst(0f, 160));
-        confetti.bursts.Add(new ParticleBurst(0.35f, 90));
-        confetti.startLifetime = new ValueRange(2.5f, 3.8f);
-        confetti.startSpeed = new ValueRange(6f, 13f);
-        confetti.startSize = new ValueRange(0.16f, 0.3f);
-        confetti.startRotation = new ValueRange(0f, 360f);
-        confetti.rotationSpeed = new ValueRange(-400f, 400f);
-        confetti.randomStartColor = PartyColours();
-        confetti.colorOverLifetime = new Gradient((0f, Color.white), (0.75f, Color.white), (1f, Color.white.WithAlpha(0f)));
-        confetti.gravityModifier = 0.45f;
-        confetti.drag = 1.2f;
-        confetti.shape = ParticleShape.Cone;
-        confetti.shapeAngle = 35f;
-        confetti.shapeRadius = 0.6f;
-        confetti.simulationSpace = Space.World;
-        confetti.maxParticles = 300;
+        var confetti = ParticlePresets.Confetti(PartyColours()).AddTo(go);
         go.transform.rotation = Quaternion.Euler(-90f, 0f, 0f);
         go.SetActive(false);
         return confetti;

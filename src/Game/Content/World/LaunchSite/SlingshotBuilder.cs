@@ -124,19 +124,7 @@ internal static class SlingshotBuilder
     {
         var emitter = Empty("SparkEmitter", parent, new Vector3(0f, DeckTop + 0.05f, -1.2f), Quaternion.Euler(-55f, 180f, 0f));
         var sparks = new GameObject("Sparks", emitter.transform);
-        var system = sparks.AddComponent<ParticleSystem>();
-        system.material = EffectMaterials.glowParticles;
-        system.rateOverTime = 70f;
-        system.startLifetime = new ValueRange(0.25f, 0.55f);
-        system.startSpeed = new ValueRange(2.5f, 5.5f);
-        system.startSize = new ValueRange(0.07f, 0.16f);
-        system.startColor = Color.FromHex("#FFC247");
-        system.colorOverLifetime = Gradient.Between(Color.FromHex("#FFF3B0"), Color.FromHex("#FF6D00").WithAlpha(0f));
-        system.gravityModifier = 1.2f;
-        system.shapeAngle = 45f;
-        system.shapeRadius = 0.3f;
-        system.simulationSpace = Space.World;
-        system.maxParticles = 64;
+        ParticlePresets.DeckSparks.AddTo(sparks);
         sparks.SetActive(false);
         refs.sparkEmitter = emitter;
         refs.sparks = sparks;
