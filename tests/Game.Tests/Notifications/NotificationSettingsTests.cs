@@ -13,7 +13,7 @@ public sealed class NotificationSettingsTests : IDisposable
     [Fact]
     public void The_shipped_file_holds_a_pool_the_two_batches_and_the_offline_reward_texts()
     {
-        var settings = NotificationSettings.LoadShipped(Services.ShippedContent.Directory);
+        var settings = NotificationSettings.LoadShipped(ShippedContent.Directory);
 
         Assert.NotEmpty(settings.AllNotifications);
         Assert.All(settings.AllNotifications, n => Assert.NotEmpty(n.descriptionOfNotification));
@@ -53,7 +53,7 @@ public sealed class NotificationSettingsTests : IDisposable
 
     private string Write(params string[] memberValues)
     {
-        var root = JsonNode.Parse(File.ReadAllText(Path.Combine(Services.ShippedContent.Directory, NotificationSettings.FileName)))!.AsObject();
+        var root = JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedContent.Directory, NotificationSettings.FileName)))!.AsObject();
         for (int i = 0; i < memberValues.Length; i += 2) root[memberValues[i]] = JsonNode.Parse(memberValues[i + 1]);
         string path = Path.Combine(_folder, NotificationSettings.FileName);
         File.WriteAllText(path, root.ToJsonString());

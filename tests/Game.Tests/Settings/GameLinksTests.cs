@@ -49,7 +49,7 @@ public sealed class GameLinksTests : IDisposable
     [Fact]
     public void The_shipped_address_is_a_web_address()
     {
-        var links = GameLinks.LoadShipped(Skyfling.Game.Tests.PowerUps.ShippedContent.Folder);
+        var links = GameLinks.LoadShipped(ShippedContent.Directory);
 
         Assert.True(GameLinks.IsWebAddress(links.PrivacyPolicy));
     }

@@ -7,7 +7,7 @@ public sealed class ShippedTablesTests : IDisposable
     private readonly HeadlessHarness _harness = new();
     private readonly UpgradeTables _tables;
 
-    public ShippedTablesTests() => _tables = UpgradeTableLoader.LoadShipped(ShippedContent.Folder);
+    public ShippedTablesTests() => _tables = UpgradeTableLoader.LoadShipped(ShippedContent.Directory);
 
     public void Dispose() => _harness.Dispose();
 

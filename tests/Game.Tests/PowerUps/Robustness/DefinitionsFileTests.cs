@@ -4,7 +4,7 @@ public sealed class DefinitionsFileTests : IDisposable
 {
     private readonly PrefsSandbox _sandbox = new();
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyfling-powerups", Guid.NewGuid().ToString("N"));
-    private readonly UpgradeTables _tables = UpgradeTableLoader.LoadShipped(ShippedContent.Folder);
+    private readonly UpgradeTables _tables = UpgradeTableLoader.LoadShipped(ShippedContent.Directory);
     private readonly PlaneUpgradeData _values = DataAsset.Create<PlaneUpgradeData>("PlaneUpgradeData");
 
     public DefinitionsFileTests() => Directory.CreateDirectory(_folder);
@@ -20,7 +20,7 @@ public sealed class DefinitionsFileTests : IDisposable
     {
         PreferenceHandler.SaveAbilityLevel("PlaneTwo", 9);
 
-        var definitions = PowerupDefinitionsLoader.LoadShipped(ShippedContent.Folder, _tables, _values);
+        var definitions = PowerupDefinitionsLoader.LoadShipped(ShippedContent.Directory, _tables, _values);
 
         Assert.Equal(("Slingshot", CurrencyPlacement.LaunchpadUpgrade), (definitions.Slingshot.powerupName, definitions.Slingshot.placement));
         Assert.Equal(("IncomeMultiplier", CurrencyPlacement.IncomeUpgrade), (definitions.IncomeMultiplier.powerupName, definitions.IncomeMultiplier.placement));

@@ -1,9 +1,12 @@
-namespace Skyfling.EndToEnd.Tests.Headless;
+namespace Skyfling.Tests.Shared;
 
 /// <summary>The repository's content folder, found upwards from the test binaries.</summary>
 internal static class ShippedContent
 {
     public static string Directory { get; } = Find();
+
+    /// <summary>The repository's root, the folder that holds <see cref="Directory"/>.</summary>
+    public static string Repository => Path.GetDirectoryName(Directory)!;
 
     private static string Find()
     {
