@@ -1,6 +1,3 @@
-using Skyfling.Engine;
-using Skyfling.Services;
-
 namespace Skyfling.App.Autoplay;
 
 /// <summary>

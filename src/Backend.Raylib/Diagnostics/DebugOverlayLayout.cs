@@ -1,5 +1,3 @@
-using Skyfling.Backend.Raylib.Text;
-
 namespace Skyfling.Backend.Raylib.Diagnostics;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Skyfling.Engine.Rendering.Meshes;
-
 namespace Skyfling.Engine.Simulation;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Skyfling.Game.Content.Screens;
-using Skyfling.Engine.UI;
-
 namespace Skyfling.Game.Bot;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Skyfling.EndToEnd.Tests.Headless;
-using Skyfling.Services;
 
 namespace Skyfling.EndToEnd.Tests.App;
 

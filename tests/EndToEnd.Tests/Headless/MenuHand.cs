@@ -1,6 +1,3 @@
-using Skyfling.Engine;
-using Skyfling.Engine.UI;
-
 namespace Skyfling.EndToEnd.Tests.Headless;
 
 /// <summary>A finger on the game's screen, for tests that press what the bot does not: it taps a control by name where the screen shows it, and only if a touch there would reach it.</summary>

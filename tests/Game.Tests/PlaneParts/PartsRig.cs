@@ -1,5 +1,4 @@
 using Skyfling.Engine.Testing;
-using Skyfling.Engine.Rendering;
 
 namespace Skyfling.Game.Tests.PlaneParts;
 

@@ -1,7 +1,5 @@
 using BaseArchitecture.Hud;
 using BaseArchitecture.UI;
-using Skyfling.Game.Content.Screens;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.Game.Content.Flow;
 

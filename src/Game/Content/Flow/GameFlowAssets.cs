@@ -4,7 +4,6 @@ using BaseArchitecture.Inventory;
 using BaseArchitecture.StateMachine;
 using BaseArchitecture.UI;
 using BaseArchitecture.Variables;
-using Skyfling.Game.Content.Screens;
 using TimeMachineAsset = BaseArchitecture.TimeMachine.TimeMachine;
 
 namespace Skyfling.Game.Content.Flow;

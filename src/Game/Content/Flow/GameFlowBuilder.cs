@@ -1,8 +1,6 @@
 using BaseArchitecture.Application;
 using BaseArchitecture.UI;
-using Skyfling.Game.Content.Screens;
 using CustomUtilities;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.Game.Content.Flow;
 

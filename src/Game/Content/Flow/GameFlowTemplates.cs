@@ -2,9 +2,7 @@ using BaseArchitecture.Application;
 using BaseArchitecture.Events;
 using BaseArchitecture.Hud;
 using BaseArchitecture.UI;
-using Skyfling.Game.Content.Screens;
 using Corvane.Application;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.Game.Content.Flow;
 

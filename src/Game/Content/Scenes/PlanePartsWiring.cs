@@ -1,5 +1,3 @@
-using Skyfling.Game.Content.Planes;
-
 namespace Skyfling.Game.Content.Scenes;
 
 /// <summary>

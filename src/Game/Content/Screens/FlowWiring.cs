@@ -2,7 +2,6 @@ using BaseArchitecture.Application;
 using BaseArchitecture.Events;
 using BaseArchitecture.StateMachine;
 using BaseArchitecture.UI;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.Game.Content.Screens;
 

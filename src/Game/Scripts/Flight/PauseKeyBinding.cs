@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 /// <summary>Lets the P key or a gamepad's start button press the flight's pause control, while it can be pressed.</summary>
 public sealed class PauseKeyBinding : Behaviour
 {

@@ -1,5 +1,4 @@
 using System.Collections;
-using Skyfling.Engine.Rendering;
 
 /// <summary>
 /// On each plane: the plane's looks by level. Entry k of <see cref="planeParts"/> is the stage

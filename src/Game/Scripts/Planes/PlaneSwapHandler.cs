@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyfling.Engine.UI;
 
 /// <summary>
 /// The main menu's plane panel: one select button and selected mark per plane, the lock overlay,

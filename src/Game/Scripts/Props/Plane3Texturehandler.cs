@@ -1,5 +1,3 @@
-using Skyfling.Engine.Rendering;
-
 /// <summary>On a part of plane 3: each time it shows, every renderer on it and under it takes one of the plane's paints.</summary>
 public sealed class Plane3Texturehandler : Behaviour
 {

@@ -1,8 +1,4 @@
 using BaseArchitecture.UI;
-using Skyfling.Game.Content.Flow;
-using Skyfling.Game.Content.Screens;
-using Skyfling.Engine;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.EndToEnd.Tests.Headless.Behavior;
 

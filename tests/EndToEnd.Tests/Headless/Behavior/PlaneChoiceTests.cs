@@ -1,8 +1,3 @@
-using Skyfling.Engine;
-using Skyfling.Engine.Rendering;
-using Skyfling.Engine.UI;
-using Skyfling.Services;
-
 namespace Skyfling.EndToEnd.Tests.Headless.Behavior;
 
 /// <summary>

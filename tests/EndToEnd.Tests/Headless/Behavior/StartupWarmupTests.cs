@@ -1,5 +1,3 @@
-using Skyfling.Engine;
-
 namespace Skyfling.EndToEnd.Tests.Headless.Behavior;
 
 /// <summary>The real start scene warms the physics up behind its loading bar, once, before the game scene loads.</summary>

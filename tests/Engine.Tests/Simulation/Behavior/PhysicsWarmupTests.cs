@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Skyfling.Engine.Tests.Simulation.Behavior;
 
 /// <summary>The warm-up runs in a world of its own: the game's bodies, contacts and ids go on as if it had never run.</summary>

@@ -1,5 +1,3 @@
-using Skyfling.Engine.Rendering;
-using Skyfling.Game.Content.World.Look;
 using static Skyfling.Game.Content.World.Look.LowPoly;
 using static Skyfling.Game.Content.World.WorldLayout;
 
