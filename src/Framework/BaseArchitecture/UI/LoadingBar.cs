@@ -26,7 +26,6 @@ public class LoadingBar : Behaviour
 
     protected override void Start()
     {
-        _progess = LoadingBarImage?.fillAmount ?? 0f;
         if (VersionCodeText != null) VersionCodeText.text = "v" + Skyfling.Engine.Loop.Application.version;
     }
 
