@@ -59,6 +59,8 @@ public sealed class ChestRulesTests : IDisposable
         panel.FreeUpgradePlane();
 
         Assert.Equal(levels, reached);
+        // The offer's preview shows the look the claim reaches.
+        if (levels.Length > 0) Assert.Equal(ChestRewardPreview.NextLookLevel(level), levels[^1]);
         Assert.Equal(300, _rig.Wallet.totalPrice);
     }
 
@@ -154,6 +156,36 @@ public sealed class ChestRulesTests : IDisposable
         Assert.True(panel.chestRewardBtn.gameObject.activeSelf);
         Assert.Equal(ChestHandler.BoxRestPosition, panel.chestBox!.transform.localPosition);
         Assert.True(panel.blueZone!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(1, 0, "#101010", "#303030", "+2 NEW PARTS")]
+    [InlineData(1, 1, "#202020", "#404040", "+2 NEW PARTS")]
+    [InlineData(4, 5, "#FFFFFF", "#FFFFFF", "NEW PAINT")]
+    public void The_two_tone_preview_paints_the_body_and_the_rest_for_the_look_the_claim_reaches(int level, int paint, string body, string wings, string caption)
+    {
+        _rig.Plane.currentLevel = level;
+        var parts = PlaneManager.instance!.currentPlane!.AddComponent<PlaneTwoParts>();
+        parts.planeUpgrade = _rig.Plane;
+        parts.PlaneMaterials.AddRange(new[] { "#101010", "#202020", "#303030", "#404040" }.Select(c => new Material(c, Color.FromHex(c))));
+        parts.planeParts.AddRange(Enumerable.Range(0, 8).Select(_ => new PlanePartsMeta()));
+        parts.planeParts[4].selectedTexture = paint;
+        parts.planeParts[4].rewardedPartsList.enableParts.AddRange([new GameObject("Wing"), new GameObject("baseNose")]);
+        parts.planeParts[7].selectedTexture = paint;
+        var canvas = UIFactory.CreateCanvas("Canvas");
+        var card = UIFactory.CreateRect("Preview", canvas.transform).gameObject;
+        card.SetActive(false);
+        var preview = card.AddComponent<ChestRewardSecondPlane>();
+        var picture = UIFactory.CreateRect("Picture", card.transform).gameObject;
+        foreach (var name in new[] { "Body", "Wings", "Tail" }) UIFactory.CreateImage(name, picture.transform, color: Color.white);
+        preview.partsParent = picture;
+        preview.caption = UIFactory.CreateText("Caption", card.transform, "");
+
+        card.SetActive(true);
+
+        Color Of(string name) => picture.transform.Find(name)!.GetComponent<Image>()!.color;
+        Assert.Equal((Color.FromHex(body), Color.FromHex(wings), Color.FromHex(wings)), (Of("Body"), Of("Wings"), Of("Tail")));
+        Assert.Equal(caption, preview.caption.text);
     }
 
     private ChestTriggerHandler PlaceChest() => _rig.Harness.Create("Plane", go =>

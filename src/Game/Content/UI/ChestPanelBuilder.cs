@@ -95,11 +95,20 @@ public static class ChestPanelBuilder
     /// <summary>Plane <paramref name="planeNumber"/> as the chest will leave it, beside the chest; hidden until the panel shows it.</summary>
     private static GameObject Preview(Transform panel, int planeNumber)
     {
-        var card = UIKit.Card($"Plane{planeNumber}Preview", panel, new Vector2(300f, 260f), new Color(1f, 1f, 1f, 0.12f), new Vector2(330f, 220f));
+        var card = UIKit.Card($"Plane{planeNumber}Preview", panel, new Vector2(300f, 290f), new Color(1f, 1f, 1f, 0.12f), new Vector2(330f, 230f));
         var picture = PlanePictures.Draw("Picture", card.transform, planeNumber);
-        ((RectTransform)picture.transform).anchoredPosition = new Vector2(0f, 20f);
-        UIKit.Label("Caption", card.transform, "NEXT LOOK", 40, UIKit.Gold, new Vector2(280f, 60f), new Vector2(0f, -95f), outline: 3f);
+        ((RectTransform)picture.transform).anchoredPosition = new Vector2(0f, 30f);
+        UIKit.Label("Title", card.transform, "NEXT LOOK", 40, UIKit.Gold, new Vector2(280f, 56f), new Vector2(0f, -72f), outline: 3f);
+        var caption = UIKit.Label("Caption", card.transform, "", 32, Color.white, new Vector2(280f, 46f), new Vector2(0f, -110f));
         card.gameObject.SetActive(false);
+        ChestRewardPreview preview = planeNumber switch
+        {
+            1 => card.gameObject.AddComponent<ChestRewardPlaneShow>(),
+            2 => card.gameObject.AddComponent<ChestRewardSecondPlane>(),
+            _ => card.gameObject.AddComponent<ChestRewardThirdPlane>(),
+        };
+        preview.partsParent = picture;
+        preview.caption = caption;
         return card.gameObject;
     }
 }
