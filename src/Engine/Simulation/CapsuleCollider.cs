@@ -7,7 +7,7 @@ namespace Skyfling.Engine.Simulation;
 /// 2 = z). <see cref="height"/> is the whole length, caps included; a height under twice the
 /// radius gives a sphere.
 /// </summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : PrimitiveCollider
 {
     private static readonly Quaternion[] AxisRotations =
     [
@@ -16,41 +16,20 @@ public sealed class CapsuleCollider : Collider
         Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), // y onto z
     ];
 
-    private Vector3 _center;
     private float _radius = 0.5f;
     private float _height = 2f;
     private int _direction = 1;
 
-    /// <summary>In the object's local space.</summary>
-    public Vector3 center
-    {
-        get => _center;
-        set
-        {
-            ColliderSize.CheckFinite(value, this, nameof(center));
-            _center = value;
-            GeometryChanged();
-        }
-    }
-
     public float radius
     {
         get => _radius;
-        set
-        {
-            _radius = ColliderSize.Check(value, this, nameof(radius));
-            GeometryChanged();
-        }
+        set => _radius = Changed(ColliderSize.Check(value, this, nameof(radius)));
     }
 
     public float height
     {
         get => _height;
-        set
-        {
-            _height = ColliderSize.Check(value, this, nameof(height));
-            GeometryChanged();
-        }
+        set => _height = Changed(ColliderSize.Check(value, this, nameof(height)));
     }
 
     public int direction
@@ -75,6 +54,6 @@ public sealed class CapsuleCollider : Collider
         };
         float radius = ColliderSize.Floor(_radius * across);
         float length = MathF.Max(0f, _height * along - 2f * radius);
-        AddConvex(into, frame, centerOfMass, new CapsuleShape(radius, length), _center, AxisRotations[_direction]);
+        AddConvex(into, frame, centerOfMass, new CapsuleShape(radius, length), center, AxisRotations[_direction]);
     }
 }

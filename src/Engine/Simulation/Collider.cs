@@ -139,6 +139,13 @@ public abstract class Collider : Behaviour
 
     private protected void GeometryChanged() => _geometryChanged = true;
 
+    /// <summary>Marks the shape for a rebuild and hands <paramref name="value"/> back, for a setter to store.</summary>
+    private protected T Changed<T>(T value)
+    {
+        GeometryChanged();
+        return value;
+    }
+
     private protected void AddConvex(List<RigidBodyShape> into, in ShapeFrame frame, Vector3 centerOfMass, RigidBodyShape shape, Vector3 center, Quaternion rotation) =>
         into.Add(new ColliderShape(this, shape, frame.Place(center), frame.Rotation * rotation, centerOfMass));
 

@@ -6,7 +6,7 @@ namespace Skyfling.Services.Ads;
 /// full-screen overlay with a countdown, and keeps the consent flags in the preference store as
 /// a phone's SDK keeps them on the device. Every notification is raised on the main loop.
 /// </summary>
-public sealed class LocalAdNetwork : IAdMediation
+public sealed class LocalAdNetwork : AdMediationEvents, IAdMediation
 {
     internal const string ConsentKey = "LocalAdNetwork.HasUserConsent";
     internal const string DoNotSellKey = "LocalAdNetwork.DoNotSell";
@@ -30,24 +30,6 @@ public sealed class LocalAdNetwork : IAdMediation
         _adUnits = adUnits.ToHashSet();
         _network = network ?? throw new ArgumentNullException(nameof(network));
     }
-
-    public event Action? Initialized;
-
-    public event Action<string, AdInfo>? RewardedAdLoaded;
-
-    public event Action<string, AdErrorInfo>? RewardedAdLoadFailed;
-
-    public event Action<string, AdInfo>? RewardedAdDisplayed;
-
-    public event Action<string, AdInfo>? RewardedAdClicked;
-
-    public event Action<string, AdInfo>? RewardedAdRevenuePaid;
-
-    public event Action<string, AdInfo>? RewardedAdHidden;
-
-    public event Action<string, AdErrorInfo, AdInfo>? RewardedAdDisplayFailed;
-
-    public event Action<string, AdInfo>? RewardedAdReceivedReward;
 
     /// <summary>How loads and shows are answered; the App sets it from <c>--ads</c>.</summary>
     public AdSimulationMode Mode { get; set; }
@@ -75,7 +57,7 @@ public sealed class LocalAdNetwork : IAdMediation
             _initializing = false;
             IsInitialized = true;
             Log.Debug($"Ad network: initialized with the SDK key \"{_sdkKey}\".");
-            Initialized?.Invoke();
+            RaiseInitialized();
         });
     }
 
@@ -147,17 +129,17 @@ public sealed class LocalAdNetwork : IAdMediation
         }
         var video = RewardedVideoOverlay.Open(ad, (float)_settings.VideoSeconds);
         _overlay = video;
-        video.clicked += () => RewardedAdClicked?.Invoke(adUnitId, ad);
+        video.clicked += () => RaiseClicked(adUnitId, ad);
         video.closed += () =>
         {
             _overlay = null;
-            RewardedAdReceivedReward?.Invoke(adUnitId, ad);
-            RewardedAdHidden?.Invoke(adUnitId, ad);
+            RaiseReward(adUnitId, ad);
+            RaiseHidden(adUnitId, ad);
         };
         ServiceRunner.After(0f, () =>
         {
-            RewardedAdDisplayed?.Invoke(adUnitId, ad);
-            RewardedAdRevenuePaid?.Invoke(adUnitId, ad);
+            RaiseDisplayed(adUnitId, ad);
+            RaiseRevenuePaid(adUnitId, ad);
         });
     }
 
@@ -166,19 +148,19 @@ public sealed class LocalAdNetwork : IAdMediation
         if (!_network.IsReachable)
         {
             slot.Clear();
-            RewardedAdLoadFailed?.Invoke(adUnitId, new AdErrorInfo(AdErrorCode.NoNetwork, "the network is not reachable"));
+            RaiseLoadFailed(adUnitId, new AdErrorInfo(AdErrorCode.NoNetwork, "the network is not reachable"));
             return;
         }
         if (!Fills())
         {
             slot.Clear();
-            RewardedAdLoadFailed?.Invoke(adUnitId, new AdErrorInfo(AdErrorCode.NoFill, "no ad to show"));
+            RaiseLoadFailed(adUnitId, new AdErrorInfo(AdErrorCode.NoFill, "no ad to show"));
             return;
         }
         var network = _settings.Networks[Rng.Range(0, _settings.Networks.Count)];
         slot.Ad = new AdInfo(network.Name, adUnitId, _settings.AdFormat, network.RevenueUsd);
         slot.State = SlotState.Ready;
-        RewardedAdLoaded?.Invoke(adUnitId, slot.Ad);
+        RaiseLoaded(adUnitId, slot.Ad);
     }
 
     private bool Fills() => Mode switch
@@ -192,7 +174,7 @@ public sealed class LocalAdNetwork : IAdMediation
     {
         Log.Warning($"Ad network: the rewarded ad \"{adUnitId}\" cannot load: {message}.");
         var error = new AdErrorInfo(code, message);
-        ServiceRunner.After(0f, () => RewardedAdLoadFailed?.Invoke(adUnitId, error));
+        ServiceRunner.After(0f, () => RaiseLoadFailed(adUnitId, error));
     }
 
     private void FailDisplay(string adUnitId, AdErrorCode code, string message, AdInfo? ad)
@@ -200,7 +182,7 @@ public sealed class LocalAdNetwork : IAdMediation
         Log.Warning($"Ad network: the rewarded ad \"{adUnitId}\" cannot be shown: {message}.");
         var error = new AdErrorInfo(code, message);
         var info = ad ?? new AdInfo("", adUnitId, _settings.AdFormat, 0);
-        ServiceRunner.After(0f, () => RewardedAdDisplayFailed?.Invoke(adUnitId, error, info));
+        ServiceRunner.After(0f, () => RaiseDisplayFailed(adUnitId, error, info));
     }
 
     private Slot SlotOf(string adUnitId)

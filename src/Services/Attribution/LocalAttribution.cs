@@ -38,7 +38,7 @@ public sealed class LocalAttribution : JsonlService, IAttribution
         Sink.Write("init", json =>
         {
             json.WriteString("appKey", appKey);
-            WriteConfig(json, config);
+            WriteObject(json, "config", config);
         });
         int code = !_preInitialized ? AttributionResult.NotPreInitialized
             : appKey != _appKey ? AttributionResult.UnknownAppKey
@@ -75,19 +75,7 @@ public sealed class LocalAttribution : JsonlService, IAttribution
     public void TrackAdImpression(AdImpression impression)
     {
         ArgumentNullException.ThrowIfNull(impression);
-        Record("adImpression", impression.AdId, json =>
-        {
-            json.WriteString("adPlatform", impression.AdPlatform);
-            json.WriteString("mediationPlatform", impression.MediationPlatform);
-            json.WriteString("adNetworkAppId", impression.AdNetworkAppId);
-            json.WriteString("adId", impression.AdId);
-            json.WriteNumber("adType", impression.AdType);
-            json.WriteNumber("ecpm", impression.Ecpm);
-            json.WriteString("currency", impression.Currency);
-            json.WriteBoolean("rendered", impression.Rendered);
-            WriteTexts(json, "customProperties", impression.CustomProperties);
-            json.WriteString("checkId", impression.CheckId);
-        });
+        Record("adImpression", impression.AdId, json => WriteFields(json, impression));
     }
 
     private void Record(string kind, string what, Action<Utf8JsonWriter> fields)
@@ -98,23 +86,5 @@ public sealed class LocalAttribution : JsonlService, IAttribution
             return;
         }
         Sink.Write(kind, fields);
-    }
-
-    private static void WriteConfig(Utf8JsonWriter json, AttributionConfig config)
-    {
-        json.WriteStartObject("config");
-        json.WriteBoolean("isUserInGdprRegion", config.IsUserInGdprRegion);
-        json.WriteBoolean("adPersonalizationEnabled", config.AdPersonalizationEnabled);
-        json.WriteBoolean("adUserDataEnabled", config.AdUserDataEnabled);
-        json.WriteBoolean("debugMode", config.DebugMode);
-        json.WriteBoolean("logging", config.Logging);
-        json.WriteBoolean("report2G", config.Report2G);
-        json.WriteBoolean("coppa", config.Coppa);
-        json.WriteBoolean("kidsApp", config.KidsApp);
-        json.WriteBoolean("delayedDeepLinks", config.DelayedDeepLinks);
-        if (config.AttributionWaitIntervalSeconds is { } wait) json.WriteNumber("attributionWaitIntervalSeconds", wait);
-        else json.WriteNull("attributionWaitIntervalSeconds");
-        json.WriteString("socialAppId", config.SocialAppId);
-        json.WriteEndObject();
     }
 }

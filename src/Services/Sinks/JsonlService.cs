@@ -13,6 +13,9 @@ public abstract class JsonlService : IDisposable
         Sink = sink ?? throw new ArgumentNullException(nameof(sink));
     }
 
+    /// <summary>Record properties by their camel-case names, in declaration order, nulls kept.</summary>
+    private static readonly JsonSerializerOptions RecordFields = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
     public string FilePath => Sink.Path;
 
     private protected JsonlSink Sink { get; }
@@ -30,5 +33,18 @@ public abstract class JsonlService : IDisposable
         json.WriteStartObject(name);
         foreach (var (key, value) in texts) json.WriteString(key, value);
         json.WriteEndObject();
+    }
+
+    /// <summary>Writes each property of <paramref name="record"/> as a field of the object being written.</summary>
+    private protected static void WriteFields<T>(Utf8JsonWriter json, T record)
+    {
+        foreach (var field in JsonSerializer.SerializeToElement(record, RecordFields).EnumerateObject()) field.WriteTo(json);
+    }
+
+    /// <summary>Writes <paramref name="record"/> as the object <paramref name="name"/>.</summary>
+    private protected static void WriteObject<T>(Utf8JsonWriter json, string name, T record)
+    {
+        json.WritePropertyName(name);
+        JsonSerializer.Serialize(json, record, RecordFields);
     }
 }

@@ -4,26 +4,8 @@ namespace Skyfling.Services.Testing;
 /// A scriptable ad-mediation service: the test says whether an ad is ready and delivers each
 /// notification when it wants, on the thread of the test (the main loop). Calls are journaled.
 /// </summary>
-public sealed class FakeAdMediation : IAdMediation
+public sealed class FakeAdMediation : AdMediationEvents, IAdMediation
 {
-    public event Action? Initialized;
-
-    public event Action<string, AdInfo>? RewardedAdLoaded;
-
-    public event Action<string, AdErrorInfo>? RewardedAdLoadFailed;
-
-    public event Action<string, AdInfo>? RewardedAdDisplayed;
-
-    public event Action<string, AdInfo>? RewardedAdClicked;
-
-    public event Action<string, AdInfo>? RewardedAdRevenuePaid;
-
-    public event Action<string, AdInfo>? RewardedAdHidden;
-
-    public event Action<string, AdErrorInfo, AdInfo>? RewardedAdDisplayFailed;
-
-    public event Action<string, AdInfo>? RewardedAdReceivedReward;
-
     /// <summary>Every call in order, e.g. "SetHasUserConsent(True)", "InitializeSdk", "LoadRewardedAd(unit)".</summary>
     public List<string> Calls { get; } = new();
 
@@ -48,14 +30,9 @@ public sealed class FakeAdMediation : IAdMediation
     public int ConsentDialogsShown => Calls.Count(c => c == nameof(ShowConsentDialog));
 
     /// <summary>Handlers on the rewarded-ad notifications, all eight added up.</summary>
-    public int RewardedHandlerCount =>
-        new Delegate?[]
-        {
-            RewardedAdLoaded, RewardedAdLoadFailed, RewardedAdDisplayed, RewardedAdClicked,
-            RewardedAdRevenuePaid, RewardedAdHidden, RewardedAdDisplayFailed, RewardedAdReceivedReward,
-        }.Sum(d => d?.GetInvocationList().Length ?? 0);
+    public int RewardedHandlerCount => RewardedHandlers;
 
-    public int InitializedHandlerCount => Initialized?.GetInvocationList().Length ?? 0;
+    public int InitializedHandlerCount => InitializedHandlers;
 
     public void InitializeSdk() => Calls.Add(nameof(InitializeSdk));
 
@@ -88,31 +65,31 @@ public sealed class FakeAdMediation : IAdMediation
     public void CompleteInitialization()
     {
         IsInitialized = true;
-        Initialized?.Invoke();
+        RaiseInitialized();
     }
 
     /// <summary>The load answered with an ad: it is ready from now on.</summary>
     public void DeliverLoaded()
     {
         Ready = true;
-        RewardedAdLoaded?.Invoke(Ad.AdUnitIdentifier, Ad);
+        RaiseLoaded(Ad.AdUnitIdentifier, Ad);
     }
 
     public void DeliverLoadFailed(AdErrorCode code = AdErrorCode.NoFill) =>
-        RewardedAdLoadFailed?.Invoke(Ad.AdUnitIdentifier, new AdErrorInfo(code, code.ToString()));
+        RaiseLoadFailed(Ad.AdUnitIdentifier, new AdErrorInfo(code, code.ToString()));
 
-    public void DeliverDisplayed() => RewardedAdDisplayed?.Invoke(Ad.AdUnitIdentifier, Ad);
+    public void DeliverDisplayed() => RaiseDisplayed(Ad.AdUnitIdentifier, Ad);
 
-    public void DeliverClicked() => RewardedAdClicked?.Invoke(Ad.AdUnitIdentifier, Ad);
+    public void DeliverClicked() => RaiseClicked(Ad.AdUnitIdentifier, Ad);
 
-    public void DeliverRevenuePaid() => RewardedAdRevenuePaid?.Invoke(Ad.AdUnitIdentifier, Ad);
+    public void DeliverRevenuePaid() => RaiseRevenuePaid(Ad.AdUnitIdentifier, Ad);
 
-    public void DeliverHidden() => RewardedAdHidden?.Invoke(Ad.AdUnitIdentifier, Ad);
+    public void DeliverHidden() => RaiseHidden(Ad.AdUnitIdentifier, Ad);
 
     public void DeliverDisplayFailed(AdErrorCode code = AdErrorCode.DisplayFailed) =>
-        RewardedAdDisplayFailed?.Invoke(Ad.AdUnitIdentifier, new AdErrorInfo(code, code.ToString()), Ad);
+        RaiseDisplayFailed(Ad.AdUnitIdentifier, new AdErrorInfo(code, code.ToString()), Ad);
 
-    public void DeliverReward() => RewardedAdReceivedReward?.Invoke(Ad.AdUnitIdentifier, Ad);
+    public void DeliverReward() => RaiseReward(Ad.AdUnitIdentifier, Ad);
 
     private IEnumerable<string> Arguments(string call) =>
         Calls.Where(c => c.StartsWith(call + "(", StringComparison.Ordinal)).Select(c => c[(call.Length + 1)..^1]);

@@ -50,6 +50,10 @@ public sealed class LocalAttributionTests : IDisposable
         Assert.Equal(1, impression.GetProperty("adType").GetInt32());
         Assert.Equal(12.5, impression.GetProperty("ecpm").GetDouble(), 9);
         Assert.Equal("USD", impression.GetProperty("currency").GetString());
+        Assert.Equal(["adPlatform", "mediationPlatform", "adNetworkAppId", "adId", "adType", "ecpm", "currency", "rendered", "customProperties", "checkId"],
+            impression.EnumerateObject().Select(p => p.Name).SkipWhile(n => n != "adPlatform"));
+        Assert.Equal(["isUserInGdprRegion", "adPersonalizationEnabled", "adUserDataEnabled", "debugMode", "logging", "report2G", "coppa", "kidsApp", "delayedDeepLinks", "attributionWaitIntervalSeconds", "socialAppId"],
+            lines[1].GetProperty("config").EnumerateObject().Select(p => p.Name));
     }
 
     [Fact]
