@@ -1,6 +1,5 @@
 using BaseArchitecture.Hud;
 using Skyfling.Engine.Testing;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.Framework.Tests.Hud;
 

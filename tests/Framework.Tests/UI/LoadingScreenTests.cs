@@ -1,7 +1,6 @@
 using BaseArchitecture.UI;
 using BaseArchitecture.Variables;
 using Skyfling.Engine.Testing;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.Framework.Tests.UI;
 

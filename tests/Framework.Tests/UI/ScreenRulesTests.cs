@@ -2,7 +2,6 @@ using BaseArchitecture.Events;
 using BaseArchitecture.UI;
 using BaseArchitecture.Variables;
 using CustomUtilities;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.Framework.Tests.UI;
 

@@ -1,9 +1,7 @@
 using BaseArchitecture.Events;
 using BaseArchitecture.StateMachine;
 using BaseArchitecture.UI;
-using Skyfling.Engine.Rendering;
 using Skyfling.Engine.Testing;
-using Skyfling.Engine.UI;
 using Skyfling.Framework.Tests.StateMachine;
 using Skyfling.Framework.Tests.Utilities;
 

@@ -1,7 +1,5 @@
 using BaseArchitecture.StateMachine;
 using BaseArchitecture.UI;
-using Skyfling.Engine.Rendering;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.Framework.Tests.UI;
 

@@ -1,5 +1,3 @@
-using Skyfling.Engine.UI;
-
 /// <summary>
 /// A plane's picture on the chest offer, painted as the chest will leave the plane: the paint of
 /// the look the claim reaches (the next level of the form 3k + 1) on its wings and tail, and a
