@@ -1,14 +1,16 @@
 namespace Skyfling.Services.Ads;
 
 /// <summary>
-/// The local ad network's full-screen "video": a dark screen with the network's name, a pulsing
-/// video icon, a progress bar and a countdown in unscaled seconds. The close button appears only
-/// when the countdown has run out, and closing is the only way out; the backdrop swallows every
-/// other touch. "Learn more" reports a click.
+/// The local ad network's full-screen "video": an opaque dark screen (nothing of the game shows
+/// through, as with a real video) with the network's name, a pulsing video icon, a round-ended
+/// progress bar and a countdown in unscaled seconds. The close button appears only when the
+/// countdown has run out, under the bar, clear of the corner text; closing is the only way out
+/// and the backdrop swallows every other touch. "Learn more" reports a click.
 /// </summary>
 public sealed class RewardedVideoOverlay : Behaviour
 {
-    private static readonly Color Backdrop = new(0.04f, 0.05f, 0.08f, 0.97f);
+    private static readonly Color Backdrop = new(0.04f, 0.05f, 0.08f, 1f);
+    private static readonly System.Numerics.Vector2 BarSize = new(860f, 28f);
 
     private float _duration;
     private float _remaining;
@@ -77,14 +79,15 @@ public sealed class RewardedVideoOverlay : Behaviour
         _video = UIFactory.CreateImage("Video", root, SpriteFactory.videoIcon, Color.white, new(320f, 320f)).rectTransform;
         _video.GetComponent<Image>()!.raycastTarget = false;
 
-        var track = UIFactory.CreateImage("ProgressTrack", root, SpriteFactory.gradientBar, new Color(1f, 1f, 1f, 0.15f), new(860f, 28f));
+        // Rounded pieces, and the fill grows in width rather than being cut, so both ends stay round.
+        var track = UIFactory.CreateImage("ProgressTrack", root, SpriteFactory.roundedPanel, new Color(1f, 1f, 1f, 0.15f), BarSize);
         track.raycastTarget = false;
         Place(track.rectTransform, new(0.5f, 0.5f), new(0f, -300f));
-        _progress = UIFactory.CreateImage("Progress", track.transform, SpriteFactory.gradientBar, new Color(0.3f, 0.8f, 1f), null);
-        UIFactory.Stretch(_progress.rectTransform);
+        _progress = UIFactory.CreateImage("Progress", track.transform, SpriteFactory.roundedPanel, new Color(0.3f, 0.8f, 1f), BarSize);
+        var fill = _progress.rectTransform;
+        fill.anchorMin = fill.anchorMax = fill.pivot = new(0f, 0.5f);
+        fill.anchoredPosition = System.Numerics.Vector2.Zero;
         _progress.raycastTarget = false;
-        _progress.type = ImageType.Filled;
-        _progress.fillMethod = FillMethod.Horizontal;
 
         _countdown = UIFactory.CreateText("Countdown", root, "", 48, TextAnchor.MiddleRight, Color.white, new(520f, 90f));
         Place(_countdown.rectTransform, new(1f, 1f), new(-300f, -110f));
@@ -93,25 +96,28 @@ public sealed class RewardedVideoOverlay : Behaviour
         Place(learnMoreButton.GetComponent<RectTransform>()!, new(0.5f, 0f), new(0f, 260f));
         learnMoreButton.onClick.AddListener(() => clicked?.Invoke());
 
-        closeButton = UIFactory.CreateButton("Close", root, "Close", new(240f, 110f), new Color(1f, 1f, 1f, 0.25f), 44);
-        Place(closeButton.GetComponent<RectTransform>()!, new(1f, 1f), new(-160f, -110f));
+        closeButton = UIFactory.CreateButton("Close", root, "Close", new(360f, 130f), new Color(1f, 1f, 1f, 0.25f), 52);
+        Place(closeButton.GetComponent<RectTransform>()!, new(0.5f, 0.5f), new(0f, -470f));
         closeButton.onClick.AddListener(OnPress_Close);
         closeButton.gameObject.SetActive(false);
 
         ShowTime();
     }
 
+    /// <summary>The fill's share of the bar; never narrower than its own height, so its ends stay round (hidden at the very start).</summary>
+    public float progress { get; private set; }
+
     private void ShowTime()
     {
-        _progress.fillAmount = _duration > 0f ? 1f - _remaining / _duration : 1f;
+        progress = _duration > 0f ? 1f - _remaining / _duration : 1f;
+        _progress.enabled = progress > 0f;
+        _progress.rectTransform.sizeDelta = new(MathF.Max(BarSize.Y, BarSize.X * progress), BarSize.Y);
         if (!canClose)
         {
             _countdown.text = $"Reward in {MathF.Ceiling(_remaining):0}";
             return;
         }
         _countdown.text = "Reward earned";
-        // The countdown label makes way for the close button in the same corner.
-        _countdown.rectTransform.anchoredPosition = new(-520f, -110f);
         closeButton.gameObject.SetActive(true);
     }
 

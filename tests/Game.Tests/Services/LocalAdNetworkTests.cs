@@ -217,6 +217,33 @@ public sealed class LocalAdNetworkTests : IDisposable
         _notifications.Clear();
     }
 
+    [Fact]
+    public void The_video_hides_the_game_and_its_close_button_stands_clear_of_the_corner_text()
+    {
+        var overlay = ShowLoadedAd();
+
+        var backdrop = overlay.GetComponentsInChildren<Image>().First(i => i.gameObject.name == "Backdrop");
+        Assert.Equal(1f, backdrop.color.a);
+        var fill = overlay.GetComponentsInChildren<Image>().First(i => i.gameObject.name == "Progress").rectTransform;
+        var widths = new List<float>();
+        for (int i = 0; i < 6; i++)
+        {
+            _s.Harness.StepSeconds(1f);
+            widths.Add(fill.rect.width);
+            // Never narrower than tall: the rounded ends stay round.
+            Assert.True(fill.rect.width >= fill.rect.height, $"fill {fill.rect}");
+        }
+        Assert.Equal(widths.Order(), widths);
+        Assert.True(widths[^1] > widths[0]);
+
+        Assert.True(overlay.closeButton.gameObject.activeSelf);
+        var close = overlay.closeButton.GetComponent<RectTransform>()!.GetScreenRect();
+        var corner = overlay.GetComponentsInChildren<Text>().First(t => t.gameObject.name == "Countdown").rectTransform.GetScreenRect();
+        Assert.Equal("Reward earned", overlay.countdownText);
+        Assert.False(close.xMin < corner.xMax && corner.xMin < close.xMax && close.yMin < corner.yMax + 20f && corner.yMin - 20f < close.yMax,
+            $"Close {close} touches \"Reward earned\" {corner}.");
+    }
+
     private RewardedVideoOverlay ShowLoadedAd()
     {
         StartInitialized(AdSimulationMode.Fill);
