@@ -19,7 +19,7 @@ public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folde
     /// <summary>Seconds into the boost for its shot, and after its end for the falling rockets.</summary>
     private const float BoostSeconds = 1.1f;
 
-    private const float DropSeconds = 0.7f;
+    private const float DropSeconds = 0.3f;
 
     public static readonly IReadOnlyList<string> Names = ["menu.png", "pull.png", "flight.png", "reward.png"];
 
