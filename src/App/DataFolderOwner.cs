@@ -23,7 +23,7 @@ public static class DataFolderOwner
         StorageNotices.Posted -= EchoWhenQuiet;
         StorageNotices.Posted += EchoWhenQuiet;
         _lock?.Dispose();
-        _lock = DataDirectoryLock.Take(dataDirectory);
+        _lock = DataDirectoryLock.Take(dataDirectory, GameDataFolder.Name);
         readOnlyReason = _lock.Problem;
         if (_lock.HeldByAnother && (options.Headless || options.Reset))
         {

@@ -3,13 +3,13 @@ using System.Text;
 namespace Skyfling.Engine.Logging;
 
 /// <summary>
-/// The engine's log: console and <c>&lt;data&gt;/logs/skyfling.log</c>. Debug lines reach the file
-/// only. The file rotates at <see cref="MaxFileBytes"/>; when it cannot be written the log says so
+/// The engine's log: console and the file the program opens (<see cref="OpenFile"/>). Debug
+/// lines reach the file only. The file rotates at <see cref="MaxFileBytes"/>; when it cannot be written the log says so
 /// once on the console and goes on there, never stopping the game.
 /// </summary>
 public static class Log
 {
-    /// <summary>Size at which the log file is renamed to <c>skyfling.log.1</c> and started afresh.</summary>
+    /// <summary>Size at which the log file is renamed to <c>&lt;file&gt;.1</c> and started afresh.</summary>
     public const long DefaultMaxFileBytes = 8L << 20;
 
     private static readonly object Gate = new();

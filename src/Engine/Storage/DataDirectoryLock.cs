@@ -2,13 +2,11 @@ namespace Skyfling.Engine.Storage;
 
 /// <summary>
 /// One program owns a data directory at a time: it holds an exclusive OS lock on
-/// <c>&lt;data&gt;/skyfling.lock</c> for as long as it runs (the OS lets go when the process ends,
+/// <c>&lt;data&gt;/&lt;folder&gt;.lock</c> (<see cref="FileNameFor"/>) for as long as it runs (the OS lets go when the process ends,
 /// however it ends), so two copies of the game never overwrite each other's progress.
 /// </summary>
 public sealed class DataDirectoryLock : IDisposable
 {
-    public const string FileName = "skyfling.lock";
-
     private FileStream? _file;
 
     private DataDirectoryLock(string path, FileStream? file, string? problem, bool heldByAnother)
@@ -30,10 +28,14 @@ public sealed class DataDirectoryLock : IDisposable
     /// <summary>Why the lock is not held, as a sentence ending without a full stop; null when held.</summary>
     public string? Problem { get; }
 
+    /// <summary>The lock file's name for the game that <paramref name="name"/> names.</summary>
+    public static string FileNameFor(DataFolderName name) => name.Folder + ".lock";
+
     /// <summary>Tries to take the lock of <paramref name="directory"/>, which must exist; never throws for a file-system reason.</summary>
-    public static DataDirectoryLock Take(string directory)
+    public static DataDirectoryLock Take(string directory, DataFolderName name)
     {
-        var path = System.IO.Path.GetFullPath(System.IO.Path.Combine(directory, FileName));
+        ArgumentNullException.ThrowIfNull(name);
+        var path = System.IO.Path.GetFullPath(System.IO.Path.Combine(directory, FileNameFor(name)));
         if (RegularFile.Problem(path) is { } what)
             return new DataDirectoryLock(path, null, $"{path} is {what}", heldByAnother: false);
         try
@@ -48,7 +50,7 @@ public sealed class DataDirectoryLock : IDisposable
         }
         catch (IOException e) when (File.Exists(path) && IsSharingViolation(e))
         {
-            return new DataDirectoryLock(path, null, $"another Skyfling is already using the data directory {directory}", heldByAnother: true);
+            return new DataDirectoryLock(path, null, $"another {name.Title} is already using the data directory {directory}", heldByAnother: true);
         }
         catch (IOException e)
         {

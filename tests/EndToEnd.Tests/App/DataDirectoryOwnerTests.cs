@@ -27,7 +27,7 @@ public sealed class DataDirectoryOwnerTests : IDisposable
     public void A_second_program_on_the_same_data_directory_says_so_in_one_line_and_exits_1()
     {
         Directory.CreateDirectory(Data);
-        using var first = DataDirectoryLock.Take(Data);
+        using var first = DataDirectoryLock.Take(Data, GameDataFolder.Name);
         Assert.True(first.Held);
 
         var result = AppRunner.Run(["--headless", "--frames", "60", "--offline", "--data-dir", Data]);

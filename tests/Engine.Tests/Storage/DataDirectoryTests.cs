@@ -3,7 +3,7 @@ namespace Skyfling.Engine.Tests.Storage;
 public sealed class DataDirectoryTests
 {
     private const string Home = "/home/ace";
-    private static readonly DataFolderName Name = new("acegame", "ACEGAME_DATA_DIR");
+    private static readonly DataFolderName Name = new("acegame", "ACEGAME_DATA_DIR", "Ace Game");
 
     [Theory]
     [InlineData("/opt/data", "/env/data", "/xdg", "/opt/data")]
