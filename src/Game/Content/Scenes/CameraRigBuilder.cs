@@ -32,6 +32,8 @@ public static class CameraRigBuilder
         camera.nearClipPlane = 0.2f;
         camera.farClipPlane = SkyAndSun.FarClip;
         main.AddComponent<CameraBrain>().defaultBlend = BlendSeconds;
+        main.AddComponent<CameraShake>();
+        main.AddComponent<CrashShake>();
         main.AddComponent<AudioListener>();
 
         var menu = FixedShot("MainMenuVC", world.mainMenuShot, FieldOfView, rig.transform);
