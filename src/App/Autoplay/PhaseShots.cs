@@ -2,8 +2,8 @@ namespace Skyfling.App.Autoplay;
 
 /// <summary>
 /// <c>--shots DIR</c>: while the bot plays in the window, saves one PNG of each of its screens the
-/// first time it gets there: <c>menu.png</c> (the main menu, settled), <c>pull.png</c> (the handle
-/// held at full stretch), <c>flight.png</c> (a second after the release) and <c>reward.png</c>
+/// first time it gets there: <c>menu.png</c> (the main menu, settled), <c>pull-start.png</c> (the
+/// pull a quarter second in: gears and propeller turning), <c>pull.png</c> (the handle held at full stretch), <c>flight.png</c> (a second after the release) and <c>reward.png</c>
 /// (the reward screen, settled); on a run with a boost also <c>boost.png</c> (the rockets
 /// burning) and <c>rockets.png</c> (the empty rockets falling away). Call <see cref="BeforeFrame"/>
 /// between frames; the shot is of the frame that follows.
@@ -21,7 +21,10 @@ public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folde
 
     private const float DropSeconds = 0.3f;
 
-    public static readonly IReadOnlyList<string> Names = ["menu.png", "pull.png", "flight.png", "reward.png"];
+    /// <summary>Unscaled seconds into the pull for its early shot, well short of full stretch.</summary>
+    private const float PullStartSeconds = 0.25f;
+
+    public static readonly IReadOnlyList<string> Names = ["menu.png", "pull-start.png", "pull.png", "flight.png", "reward.png"];
 
     private readonly HashSet<string> _taken = new();
     private BotPhase _phase = BotPhase.WaitingForMenu;
@@ -60,6 +63,7 @@ public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folde
             BotPhase.Flying or BotPhase.WaitingForReward when _boostEnded >= 0f && now - _boostEnded >= DropSeconds => "rockets.png",
             BotPhase.WaitingForMenu when _menuSince >= 0f && now - _menuSince >= SettleSeconds => "menu.png",
             BotPhase.Pulling when held => "pull.png",
+            BotPhase.Pulling when now - _phaseSince >= PullStartSeconds => "pull-start.png",
             BotPhase.Flying when now - _phaseSince >= FlightSeconds => "flight.png",
             BotPhase.WaitingForReward when now - _phaseSince >= SettleSeconds => "reward.png",
             _ => null,

@@ -26,7 +26,7 @@ public sealed class AppCommandLine
     private readonly Option<string?> _ads = new("--ads") { Description = "How the local ad network answers: fill, nofill, fail or slow.", HelpName = "MODE" };
     private readonly Option<bool> _reset = new("--reset") { Description = "Delete the saved preferences (prefs.json) before starting." };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = $"Save frame N (--frames, {LaunchOptions.DefaultScreenshotFrames} if not given) as a PNG and exit.", HelpName = "PATH" };
-    private readonly Option<string?> _shots = new("--shots") { Description = "With --autoplay in the window: save the first main menu, pull (handle at full stretch), flight (1 s after the release) and reward screen the bot reaches as menu.png, pull.png, flight.png and reward.png in DIR.", HelpName = "DIR" };
+    private readonly Option<string?> _shots = new("--shots") { Description = "With --autoplay in the window: save the first main menu, early pull (0.25 s in), pull (handle at full stretch), flight (1 s after the release) and reward screen the bot reaches as menu.png, pull-start.png, pull.png, flight.png and reward.png in DIR.", HelpName = "DIR" };
     private readonly Option<int?> _frames = Whole("--frames", "N", "Stop after N frames.", 1, int.MaxValue);
     private readonly Option<string?> _scenario = new("--scenario") { Description = $"Open a scenario instead of the game ({string.Join(", ", ScenarioCatalog.Names)}).", HelpName = "NAME" };
     private readonly Option<bool> _balance = new("--balance") { Description = "Headless: the bot's mean distance and coins from fresh installs at a grid of slingshot × plane levels, several seeds each; prints two tables." };

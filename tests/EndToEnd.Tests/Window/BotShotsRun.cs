@@ -6,7 +6,7 @@ namespace Skyfling.EndToEnd.Tests.Window;
 /// </summary>
 public sealed class BotShotsRun : IDisposable
 {
-    public static readonly string[] Names = ["menu.png", "pull.png", "flight.png", "reward.png"];
+    public static readonly string[] Names = ["menu.png", "pull-start.png", "pull.png", "flight.png", "reward.png"];
 
     private readonly TempFolder _folder = new();
     private AppRunner.Result? _result;
