@@ -12,6 +12,7 @@ public static class GameplaySceneBuilder
     /// <summary>Degrees per second of the winch gears and of the windmill sails.</summary>
     private const float GearSpin = 240f;
     private const float WindmillSpin = 35f;
+    private const float CoinSpin = 150f;
 
     public static void Build(GameAssets assets)
     {
@@ -77,9 +78,10 @@ public static class GameplaySceneBuilder
         piles.allChests = [.. world.chestSpots];
     }
 
-    /// <summary>What turns in the world: the slingshot's winch gears while the rope is pulled and after the launch, the windmills always.</summary>
+    /// <summary>What turns in the world: the slingshot's winch gears while the rope is pulled and after the launch, the windmills always, the coins by the planted flag.</summary>
     private static void WireProps(WorldRefs world)
     {
+        foreach (var coin in world.flagCoins) coin.AddComponent<AnimateCoins>().coinSpeed = CoinSpin;
         foreach (var gear in world.machineGears) gear.AddComponent<CustomRotation>().rotateX = GearSpin;
         foreach (var rotor in world.windmillRotors)
         {

@@ -11,6 +11,10 @@ namespace Skyfling.Game.Content.UI;
 /// </summary>
 public static class RewardScreenBuilder
 {
+    /// <summary>Height (reference pixels) and seconds of the card coin's hop.</summary>
+    private const float CoinHopHeight = 36f;
+    private const float CoinHopSeconds = 0.9f;
+
     /// <summary>Reference y of the distance line, between the title and the coin card.</summary>
     private const float DistanceLineY = 635f;
 
@@ -64,7 +68,14 @@ public static class RewardScreenBuilder
         title.outlineWidth = 5f;
 
         var card = UIKit.Card("CoinCard", root, new Vector2(780f, 260f), UIKit.PanelColor, new Vector2(0f, 460f));
-        UIKit.Picture("Coin", card.transform, SpriteFactory.coin, new Vector2(160f, 160f), new Vector2(-220f, 0f));
+        // The coin hops on the spot in its own holder for as long as the screen shows.
+        var hop = UIFactory.CreateRect("CoinHop", card.transform, new Vector2(160f, 160f));
+        hop.anchoredPosition = new Vector2(-220f, 0f);
+        var coin = UIKit.Picture("Coin", hop, SpriteFactory.coin, new Vector2(160f, 160f), Vector2.Zero);
+        var jump = coin.gameObject.AddComponent<CoinsJump>();
+        jump.uiElement = coin.rectTransform;
+        jump.jumpPower = CoinHopHeight;
+        jump.moveDuration = CoinHopSeconds;
         var coins = UIFactory.CreateText("CoinsText", card.transform, "", 150, TextAnchor.MiddleCenter, UIKit.Gold, new Vector2(500f, 200f));
         coins.rectTransform.anchoredPosition = new Vector2(90f, 0f);
         coins.outlineWidth = 5f;

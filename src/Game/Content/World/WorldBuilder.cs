@@ -53,6 +53,7 @@ public static class WorldBuilder
         refs.fly2Trigger = TrackBuilder.BuildFly2(root.transform);
 
         refs.flag = RunEndProps.BuildFlag(materials, root.transform);
+        refs.flagCoins = RunEndProps.BuildFlagCoins(materials, refs.flag);
         (refs.bestDistanceMarker, refs.bestDistanceParticle) = RunEndProps.BuildBestMarker(materials, root.transform);
         refs.confetti = RunEndProps.BuildConfetti(root.transform);
         refs.gameEnd = RunEndProps.BuildGameEnd(WorldLayout.TerrainArea, root.transform);

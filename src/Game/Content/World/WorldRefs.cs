@@ -67,6 +67,9 @@ public sealed class WorldRefs
     /// <summary>The chequered flag (hidden) under a root at the origin: set its local position to the world point to plant it.</summary>
     public GameObject flag { get; internal set; } = null!;
 
+    /// <summary>Coin props beside the flag, shown with it (scale zero until they pop up).</summary>
+    public IReadOnlyList<GameObject> flagCoins { get; internal set; } = [];
+
     /// <summary>The best-distance marker's parent and the marker itself (hidden until a best distance exists).</summary>
     public GameObject bestDistanceMarker { get; internal set; } = null!;
 

@@ -39,6 +39,27 @@ internal static class RunEndProps
     }
 
     /// <summary>
+    /// Two coins floating beside the flag's pole, shown with it. They are modelled at a 25th of
+    /// their size and start at scale zero: the coin prop pops them up to scale 25 and spins them.
+    /// </summary>
+    public static IReadOnlyList<GameObject> BuildFlagCoins(WorldMaterials materials, GameObject flag)
+    {
+        var coins = new List<GameObject>();
+        foreach (var at in (ReadOnlySpan<Vector3>)[new(-1.3f, 2.4f, 0f), new(2.9f, 2.1f, 0f)])
+        {
+            var coin = Solid("FlagCoin", CoinMesh, materials.painted, flag.transform, at);
+            coin.transform.localScale = Vector3.Zero;
+            coins.Add(coin);
+        }
+        return coins;
+    }
+
+    /// <summary>A gold coin standing on its rim, 48 mm across (1.2 m at the prop's full scale), with a raised face on each side.</summary>
+    private static readonly Mesh CoinMesh = Model("Coin prop",
+        Part(MeshBuilder.Cylinder(0.024f, 0.006f, 14), Vector3.Zero, new Vector3(90f, 0f, 0f), Vector3.One, WorldColors.Gold),
+        Part(MeshBuilder.Cylinder(0.017f, 0.0075f, 14), Vector3.Zero, new Vector3(90f, 0f, 0f), Vector3.One, WorldColors.Shade(WorldColors.Gold, 0.85f)));
+
+    /// <summary>
     /// The best-distance marker: a golden post with a "BEST" banner and a rising sparkle, hidden until
     /// a best distance exists. The marker code puts it at local (x, stored ground height − 10,
     /// best distance + 3), so its pivot sits 10 m below the ground it stands on.
