@@ -6,7 +6,11 @@ namespace Skyfling.EndToEnd.Tests.Window;
 /// </summary>
 public sealed class BotShotsRun : IDisposable
 {
-    public static readonly string[] Names = ["menu.png", "pull-start.png", "pull.png", "flight.png", "reward.png"];
+    /// <summary>One picture per screen the bot passes.</summary>
+    public static readonly string[] Names = ["menu.png", "pull.png", "flight.png", "reward.png"];
+
+    /// <summary>Every picture of the run: the screens, and the pull a quarter second in (the same screen as the full stretch).</summary>
+    public static readonly string[] Files = [.. Names, "pull-start.png"];
 
     private readonly TempFolder _folder = new();
     private AppRunner.Result? _result;

@@ -25,8 +25,8 @@ public sealed class GameWindowTests(XDisplay display, BotShotsRun run) : IClassF
 
         Assert.True(result.ExitCode == 0, $"skyfling exited {result.ExitCode}: {result.Stderr}{result.Stdout}");
         Assert.Contains("autoplay: 1 run", result.Stdout);
-        Assert.Equal(BotShotsRun.Names.Order(), Directory.GetFiles(run.ShotsFolder).Select(Path.GetFileName).Order());
-        foreach (var name in BotShotsRun.Names)
+        Assert.Equal(BotShotsRun.Files.Order(), Directory.GetFiles(run.ShotsFolder).Select(Path.GetFileName).Order());
+        foreach (var name in BotShotsRun.Files)
         {
             var image = run.Shot(display, name);
             Assert.Equal((Screen.DefaultWidth, Screen.DefaultHeight), (image.Width, image.Height));
