@@ -7,7 +7,7 @@ namespace Skyfling.Game.Content.AppFlow;
 /// <summary>
 /// <c>--scenario app-flow</c>: the framework's whole application flow on its own. The start screen
 /// shows the loading bar with the version and a tip while the application base starts the
-/// machine: the splash state loads the level scene (the game's world seen from the menu shot)
+/// machine: the splash state loads the level scene (the game's world seen from the air)
 /// beside it, brings up the flow controller and the view spawner and boots into the main-menu
 /// view; play enters the game state with its HUD, whose controls end the level won or lost, and
 /// the menu and the HUD open the quit, rating, settings and help views. Escape closes the view on
@@ -19,6 +19,7 @@ public static class AppFlowScenario
     public const string LevelScene = "AppFlowLevel";
     public const string ApplicationObject = "Application";
     public const string LowMemoryNotice = "LowMemoryNotice";
+    public const string SplashCamera = "SplashCamera";
 
     public static Scenario Scenario { get; } = new(Name,
         "The framework's application flow: splash, main-menu view, game state with its HUD, level-complete and level-fail, quit, rating and resume views.",
@@ -46,7 +47,7 @@ public static class AppFlowScenario
     {
         using (Activation.Defer())
         {
-            var camera = new GameObject("SplashCamera");
+            var camera = new GameObject(SplashCamera);
             var lens = camera.AddComponent<Camera>();
             lens.depth = -1f;
 
@@ -86,12 +87,14 @@ public static class AppFlowScenario
         warning.MemoryDebuggerEnabled = assets.MemoryDebuggerEnabled;
     }
 
-    /// <summary>The level scene: the game's world with the camera at the main-menu shot.</summary>
+    /// <summary>The level scene: the game's world seen from the air over the meadow, down the course.</summary>
     private static void BuildLevel()
     {
-        var world = WorldBuilder.Build();
+        WorldBuilder.Build();
+        // The start screen's camera has done its part; left on, it would draw the world a second time from its own place.
+        GameObject.Find(SplashCamera)?.SetActive(false);
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.transform.SetPositionAndRotation(world.mainMenuShot.position, world.mainMenuShot.rotation);
+        camera.transform.SetPositionAndRotation(new Vector3(14f, 30f, 95f), Quaternion.LookRotation(new Vector3(-0.1f, -0.18f, 1f)));
         var lens = camera.AddComponent<Camera>();
         lens.fieldOfView = 60f;
         lens.farClipPlane = SkyAndSun.FarClip;
