@@ -20,7 +20,7 @@ public static class VisualTestScene
     /// <summary>The text tests look for, and its content.</summary>
     public const string TitleObject = "Title";
 
-    public const string TitleText = "Visual Test";
+    public const string TitleText = "Showcase";
 
     public static readonly Color TitleColor = Color.FromHex("#FFD54F");
 
