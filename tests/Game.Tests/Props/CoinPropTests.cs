@@ -1,5 +1,4 @@
 using Skyfling.Engine.Testing;
-using Skyfling.Engine.UI;
 
 namespace Skyfling.Game.Tests.Props;
 

@@ -1,5 +1,3 @@
-using Skyfling.Engine.Cameras;
-
 /// <summary>
 /// On the main camera, beside its <see cref="CameraShake"/>: a short, small jolt of the view when
 /// the plane first hits the ground or the water, once a run. It is impact feedback like the

@@ -1,5 +1,3 @@
-using Skyfling.Engine.Tweening;
-
 /// <summary>A coin prop: each time it shows it pops up to full size with a chime, then spins about its own y axis.</summary>
 public sealed class AnimateCoins : Behaviour
 {

@@ -1,5 +1,3 @@
-using Skyfling.Engine.Tweening;
-
 /// <summary>A UI coin that spins and hops for as long as it shows: each hop starts from the anchored position (0, 0).</summary>
 public sealed class CoinsJump : Behaviour
 {

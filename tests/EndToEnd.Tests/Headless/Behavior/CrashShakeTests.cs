@@ -1,6 +1,3 @@
-using Skyfling.Engine;
-using Skyfling.Engine.Cameras;
-
 namespace Skyfling.EndToEnd.Tests.Headless.Behavior;
 
 /// <summary>The crash jolts the view briefly, unless the player switched the haptics off.</summary>
