@@ -24,8 +24,7 @@ public static class HowToPlayBuilder
     public static GameObject Build(Transform parent)
     {
         var panel = UIKit.FullScreen(PanelName, parent);
-        var dim = UIFactory.CreateImage("Dim", panel, null, new Color(0.02f, 0.03f, 0.08f, 0.8f));
-        UIFactory.Stretch(dim.rectTransform);
+        // Nothing but the card: the settings that open the pages lay the menu's shade under it.
         var card = UIKit.Card("Card", panel, new Vector2(900f, 1160f), new Color(0.1f, 0.12f, 0.22f, 0.97f), Vector2.Zero).transform;
         UIKit.Label("Title", card, "HOW TO PLAY", 84, UIKit.Gold, new Vector2(700f, 120f), new Vector2(0f, 480f), outline: 6f).outlineColor = UIKit.GoldOutline;
 

@@ -4,7 +4,8 @@ namespace Skyfling.Game.Content.UI;
 /// The main menu's plane panel and the button that opens it, with the <see cref="PlaneSwapHandler"/>
 /// that runs them: a card listing the three planes, each with its picture, name, a select button
 /// and a selected mark; plane 2's select button lies under a rewarded-video unlock button; the
-/// list is covered by a padlock until the player opens the hangar once.
+/// list is covered by a padlock until the player opens the hangar once. The list scrolls in a
+/// window shorter than it, and every opening glides it back to its top.
 /// </summary>
 public static class PlanePanelBuilder
 {
@@ -13,6 +14,7 @@ public static class PlanePanelBuilder
     public const string BackButtonName = "PlanePanelBack";
     public const string LockOverlayName = "HangarLock";
     public const string UnlockButtonName = "UnlockPlane2";
+    public const string ListName = "List";
 
     /// <summary>The select button of plane <paramref name="planeNumber"/>.</summary>
     public static string SelectButtonName(int planeNumber) => $"SelectPlane{planeNumber}";
@@ -34,6 +36,9 @@ public static class PlanePanelBuilder
     private const float RowHeight = 270f;
     private const float RowGap = 30f;
 
+    /// <summary>Two rows and the top of the next, which shows there is more below.</summary>
+    private const float ViewHeight = 2 * (RowHeight + RowGap) + 180f;
+
     /// <summary>
     /// Builds the button and the panel (hidden) on the main menu panel <paramref name="menu"/>.
     /// The button starts hidden: the UI manager shows it from the second session on.
@@ -48,14 +53,13 @@ public static class PlanePanelBuilder
         var dim = panel.gameObject.AddComponent<Image>();
         dim.color = new Color(0f, 0f, 0f, 0.55f);
         float listHeight = Planes.Length * RowHeight + (Planes.Length - 1) * RowGap;
-        var card = UIKit.Card("Card", panel, new Vector2(960f, listHeight + 260f), UIKit.PanelColor, Vector2.Zero);
-        var title = UIKit.Label("Title", card.transform, "HANGAR", 96, UIKit.Gold, new Vector2(700f, 130f), new Vector2(0f, listHeight / 2f + 55f), outline: 6f);
+        var card = UIKit.Card("Card", panel, new Vector2(960f, ViewHeight + 260f), UIKit.PanelColor, Vector2.Zero);
+        var title = UIKit.Label("Title", card.transform, "HANGAR", 96, UIKit.Gold, new Vector2(700f, 130f), new Vector2(0f, ViewHeight / 2f + 55f), outline: 6f);
         title.outlineColor = UIKit.GoldOutline;
         var back = UIKit.IconButton(BackButtonName, card.transform, SpriteFactory.arrow, 120f, UIKit.ButtonBlue, 90f);
-        back.rectTransform.anchoredPosition = new Vector2(-370f, listHeight / 2f + 55f);
+        back.rectTransform.anchoredPosition = new Vector2(-370f, ViewHeight / 2f + 55f);
 
-        var list = UIFactory.CreateRect("List", card.transform, new Vector2(900f, listHeight));
-        list.anchoredPosition = new Vector2(0f, -50f);
+        var (view, list) = ScrollingList(card.transform, panel.gameObject, listHeight);
         var handler = holder.gameObject.AddComponent<PlaneSwapHandler>();
         var selects = new GameObject[Planes.Length];
         var marks = new GameObject[Planes.Length];
@@ -78,7 +82,7 @@ public static class PlanePanelBuilder
         }
         var unlock = UnlockButton(list.Find($"Plane{PlaneSwapHandler.PlaneOnAdNumber}Row")!);
         unlock.onClick.AddListener(handler.OnPress_ClaimBtn);
-        var hangarLock = LockOverlay(list);
+        var hangarLock = LockOverlay(view);
         hangarLock.onClick.AddListener(handler.ActionOnPlaneUnlock);
 
         handler.powerUpUIHandler = planeCard;
@@ -99,6 +103,26 @@ public static class PlanePanelBuilder
         panel.gameObject.SetActive(false);
         show.gameObject.SetActive(false);
         return handler;
+    }
+
+    /// <summary>
+    /// The scroll window the rows go in, with its bar on the card's right edge; opening
+    /// <paramref name="panel"/> glides the list back to its top. Returns the window and the list.
+    /// </summary>
+    private static (RectTransform View, RectTransform List) ScrollingList(Transform card, GameObject panel, float listHeight)
+    {
+        var scroll = UIFactory.CreateScrollView(ListName, card, new Vector2(900f, ViewHeight));
+        scroll.rectTransform.anchoredPosition = new Vector2(0f, -50f);
+        scroll.GetComponent<Image>()!.color = Color.clear;
+        var list = scroll.content!;
+        list.sizeDelta = new Vector2(0f, listHeight);
+        var bar = UIFactory.CreateScrollbar("Scrollbar", card, SlideDirection.BottomToTop, new Vector2(18f, ViewHeight));
+        bar.rectTransform.anchoredPosition = new Vector2(465f, -50f);
+        scroll.verticalScrollbar = bar;
+        var toTop = panel.AddComponent<ScrollViewScrollHandling>();
+        toTop.verticalScrollbar = bar;
+        toTop.smoothScroll = true;
+        return (scroll.rectTransform, list);
     }
 
     /// <summary>A square card on the menu's left edge, a plane picture over "PLANES".</summary>
@@ -134,10 +158,10 @@ public static class PlanePanelBuilder
         return button;
     }
 
-    /// <summary>A padlock over the whole list: one tap opens the hangar for good.</summary>
-    private static Button LockOverlay(RectTransform list)
+    /// <summary>A padlock over the whole list window: one tap opens the hangar for good.</summary>
+    private static Button LockOverlay(RectTransform view)
     {
-        var cover = UIKit.Button(LockOverlayName, list, "", list.sizeDelta + new Vector2(20f, 20f), new Color(0.05f, 0.06f, 0.12f, 0.92f));
+        var cover = UIKit.Button(LockOverlayName, view, "", view.sizeDelta + new Vector2(20f, 20f), new Color(0.05f, 0.06f, 0.12f, 0.92f));
         var padlock = UIKit.Picture("Padlock", cover.transform, SpriteFactory.lockIcon, new Vector2(220f, 220f), new Vector2(0f, 110f), UIKit.Gold);
         UIKit.Loop(padlock.gameObject, TweenAnimationType.Scale, 1.08f, 0.8f, Ease.InOutSine);
         UIKit.Label("Label", cover.transform, "NEW PLANES INSIDE!", 72, Color.white, new Vector2(860f, 100f), new Vector2(0f, -60f), outline: 5f);

@@ -1,7 +1,7 @@
 namespace Skyfling.Game.Content.UI;
 
 /// <summary>
-/// The player's settings (the UI manager's <c>settingsPanel</c>): over a dim, a card with the
+/// The player's settings (the UI manager's <c>settingsPanel</c>): over the menu's shade, a card with the
 /// music and sound sliders, the haptics switch, the how-to-play pages, the consent and privacy
 /// buttons, the version and a close button; and the gear on the main menu that opens it. The
 /// panel starts hidden.
@@ -15,13 +15,16 @@ public static class SettingsPanelBuilder
     private static readonly Vector2 CardSize = new(900f, 1220f);
     private static readonly Color CardColor = new(0.1f, 0.12f, 0.22f, 0.97f);
 
+    /// <summary>Over the game canvas and its notices, under the flow's views and the popups.</summary>
+    public const int SortingOrder = 10;
+
     /// <summary>Builds the hidden panel under <paramref name="parent"/>, wired to <paramref name="privacyPolicyUrl"/>.</summary>
     public static SettingsUiHandler Build(Transform parent, string privacyPolicyUrl)
     {
+        // The shade catches every touch, so nothing under the panel is pressed while it is open.
+        var shade = MenuShadeBuilder.Build(parent);
         var panel = UIKit.FullScreen(PanelName, parent);
-        // The dim catches every touch, so nothing under the panel is pressed while it is open.
-        var dim = UIFactory.CreateImage("Dim", panel, null, new Color(0.02f, 0.03f, 0.08f, 0.72f));
-        UIFactory.Stretch(dim.rectTransform);
+        MenuShadeBuilder.DimUnder(panel.gameObject, shade, SortingOrder);
         var card = UIKit.Card("Card", panel, CardSize, CardColor, Vector2.Zero).transform;
         UIKit.PopIn(card.gameObject, fromScale: 0.7f, seconds: 0.25f);
 
@@ -45,6 +48,7 @@ public static class SettingsPanelBuilder
         toggle.onClick.AddListener(handler.ToggleHaptic);
 
         var howToPlay = HowToPlayBuilder.Build(parent);
+        MenuShadeBuilder.DimUnder(howToPlay, shade, SortingOrder + 2);
         var help = UIKit.Button("HowToPlayButton", card, "How to play", new Vector2(700f, 120f), UIKit.PlayGreen, 52);
         help.rectTransform.anchoredPosition = new Vector2(0f, -170f);
         help.onClick.AddListener(() => howToPlay.SetActive(true));
