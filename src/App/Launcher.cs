@@ -120,11 +120,11 @@ public static class Launcher
     /// <summary><c>--balance</c>: the tables on stdout, the curves into <paramref name="plot"/> when given.</summary>
     private static int Balance(BalanceGrid grid, string? plot)
     {
-        var cells = BalanceRun.Measure(grid, Console.Error);
-        if (cells == null) return Program.ExitFailed;
+        var (cells, failures) = BalanceRun.Measure(grid, Console.Error);
         Console.Out.Write(BalanceRun.Table(grid, cells));
         if (plot != null) BalancePlot.Save(plot, grid, cells);
-        return Program.ExitOk;
+        foreach (string failure in failures) Console.Error.WriteLine($"skyfling: --balance: a run failed: {failure}");
+        return failures.Count == 0 ? Program.ExitOk : Program.ExitFailed;
     }
 
     /// <summary>

@@ -6,11 +6,12 @@ public static class BalancePlot
     public static void Save(string path, BalanceGrid grid, IReadOnlyList<BalanceCell> cells)
     {
         var plot = new ScottPlot.Plot();
-        double[] xs = grid.SlingshotLevels.Select(s => (double)s).ToArray();
         foreach (int p in grid.PlaneLevels)
         {
-            double[] ys = grid.SlingshotLevels.Select(s => cells.First(c => c.Slingshot == s && c.Plane == p).MeanDistance).ToArray();
-            var line = plot.Add.Scatter(xs, ys);
+            // Cells without a finished run are left out of their line.
+            var points = grid.SlingshotLevels.Select(s => cells.First(c => c.Slingshot == s && c.Plane == p))
+                .Where(c => c.Distances.Count > 0).ToList();
+            var line = plot.Add.Scatter(points.Select(c => (double)c.Slingshot).ToArray(), points.Select(c => c.MeanDistance).ToArray());
             line.LegendText = $"plane {p}";
         }
         plot.Title("Mean distance by upgrade level");

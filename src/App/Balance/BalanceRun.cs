@@ -15,14 +15,17 @@ public static partial class BalanceRun
 {
     private static readonly TimeSpan CellLimit = TimeSpan.FromMinutes(3);
 
-    /// <returns>The cells in grid order (slingshot-major), or null when a run failed (said on stderr).</returns>
-    public static IReadOnlyList<BalanceCell>? Measure(BalanceGrid grid, TextWriter progress)
+    /// <returns>
+    /// The cells in grid order (slingshot-major), each with the runs that finished, and a line for
+    /// every run that did not (a cell whose runs all failed shows "-" in the tables).
+    /// </returns>
+    public static (IReadOnlyList<BalanceCell> Cells, IReadOnlyList<string> Failures) Measure(BalanceGrid grid, TextWriter progress)
     {
         var jobs = (from s in grid.SlingshotLevels from p in grid.PlaneLevels from seed in Enumerable.Range(1, grid.Seeds) select (s, p, seed)).ToList();
         var results = new (int Distance, int Coins)?[jobs.Count];
         string root = Path.Combine(Path.GetTempPath(), $"skyfling-balance-{Environment.ProcessId}");
         int done = 0;
-        string? failure = null;
+        var failures = new System.Collections.Concurrent.ConcurrentBag<(int Job, string Why)>();
         void Work(Action<int> report)
         {
             var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) };
@@ -30,7 +33,7 @@ public static partial class BalanceRun
             {
                 var (s, p, seed) = jobs[i];
                 results[i] = RunCell(s, p, seed, Path.Combine(root, $"s{s}-p{p}-{seed}"), out string? why);
-                if (why != null) failure ??= $"slingshot {s}, plane {p}, seed {seed}: {why}";
+                if (why != null) failures.Add((i, $"slingshot {s}, plane {p}, seed {seed}: {why}"));
                 report(Interlocked.Increment(ref done));
             });
         }
@@ -41,21 +44,20 @@ public static partial class BalanceRun
         }
         finally
         {
-            try { Directory.Delete(root, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        }
-        if (failure != null)
-        {
-            progress.WriteLine($"skyfling: --balance: a run failed ({failure}).");
-            return null;
+            // A failed run's folder stays, with its log, for whoever looks into it.
+            if (failures.IsEmpty)
+            {
+                try { Directory.Delete(root, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            }
         }
         var cells = new List<BalanceCell>();
         for (int c = 0; c < grid.Cells; c++)
         {
-            var runs = results.Skip(c * grid.Seeds).Take(grid.Seeds).Select(r => r!.Value).ToList();
+            var runs = results.Skip(c * grid.Seeds).Take(grid.Seeds).OfType<(int Distance, int Coins)>().ToList();
             var (s, p, _) = jobs[c * grid.Seeds];
             cells.Add(new BalanceCell(s, p, runs.Select(r => r.Distance).ToList(), runs.Select(r => r.Coins).ToList()));
         }
-        return cells;
+        return (cells, failures.OrderBy(f => f.Job).Select(f => f.Why).ToList());
     }
 
     /// <summary>The two tables: mean distance, then mean coins, slingshot levels down, plane levels across.</summary>
@@ -71,7 +73,11 @@ public static partial class BalanceRun
             foreach (int s in grid.SlingshotLevels)
             {
                 text.Append(CultureInfo.InvariantCulture, $"{s,11}");
-                foreach (int p in grid.PlaneLevels) text.Append(CultureInfo.InvariantCulture, $"{value(cells.First(c => c.Slingshot == s && c.Plane == p)),7:F0}");
+                foreach (int p in grid.PlaneLevels)
+                {
+                    var cell = cells.First(c => c.Slingshot == s && c.Plane == p);
+                    text.Append(cell.Distances.Count == 0 ? $"{"-",7}" : string.Create(CultureInfo.InvariantCulture, $"{value(cell),7:F0}"));
+                }
                 text.Append('\n');
             }
         }
