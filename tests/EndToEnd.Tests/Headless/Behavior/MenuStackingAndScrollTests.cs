@@ -1,6 +1,3 @@
-using Skyfling.Engine;
-using Skyfling.Engine.UI;
-
 namespace Skyfling.EndToEnd.Tests.Headless.Behavior;
 
 /// <summary>
