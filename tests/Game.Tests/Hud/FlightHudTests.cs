@@ -8,6 +8,9 @@ public sealed class FlightHudTests : IDisposable
 {
     private readonly HeadlessHarness _harness = new(frameDelta: 0.05f);
 
+    // The crash flag is static: a run of another test may have left it set.
+    public FlightHudTests() => PlaneController.isPlaneCrashed = false;
+
     public void Dispose()
     {
         PlaneController.isPlaneCrashed = false;
