@@ -8,11 +8,7 @@ public sealed class FlightHudTests : IDisposable
 {
     private readonly HeadlessHarness _harness = new(frameDelta: 0.05f);
 
-<<<<<<< HEAD
     // The crash flag is static: a run of another test may have left it set.
-=======
-    // The crash flag is static: a run of another test class may have left it up.
->>>>>>> 60912f7 (Flight HUD tests start with the static crash flag down, whatever ran before them)
     public FlightHudTests() => PlaneController.isPlaneCrashed = false;
 
     public void Dispose()
