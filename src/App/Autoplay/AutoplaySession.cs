@@ -10,8 +10,12 @@ namespace Skyfling.App.Autoplay;
 /// </summary>
 public sealed class AutoplaySession
 {
-    /// <summary>Unscaled game seconds a run may take, from the end of the last one (the first from start-up) to its reload.</summary>
-    public const float RunLimitSeconds = 120f;
+    /// <summary>
+    /// Unscaled game seconds a run may take, from the end of the last one (the first from start-up)
+    /// to its reload. A well-upgraded plane glides the whole 3 km course in about two minutes, and
+    /// the menu, the crash and the reward come on top.
+    /// </summary>
+    public const float RunLimitSeconds = 300f;
 
     private readonly int _runs;
     private readonly TextWriter _output;

@@ -43,7 +43,7 @@ public sealed class AutoplayTests : IDisposable
 
         Assert.Equal(1, result.ExitCode);
         Assert.Equal([1, 2], AutoplayLine.ReadAll(result.Stdout).Select(r => r.Number));
-        Assert.Contains("2 of 3 runs played; run 3 did not finish within 120 s of game time", result.Stderr);
+        Assert.Contains("2 of 3 runs played; run 3 did not finish within 300 s of game time", result.Stderr);
         Assert.Contains("no-internet panel", result.Stderr);
         Assert.DoesNotContain("autoplay:", result.Stdout);
     }
