@@ -119,14 +119,14 @@ public sealed class AppFlowAssets
         var resumeClose = CloseEvent("ResumeGameViewClose");
         var settingsClose = CloseEvent("SettingsBoxViewClose");
         // Views that hand back to the state below pause it; views that lead elsewhere replace it.
-        var openView = View<OpenViewState>(AppFlowTemplates.OpenView, openClose, pausesBelow: false);
-        var levelComplete = View<LevelCompleteViewState>(AppFlowTemplates.LevelCompleteView, levelEndClose, pausesBelow: true);
-        var levelFail = View<LevelFailViewState>(AppFlowTemplates.LevelFailView, levelEndClose, pausesBelow: true);
-        var quitGame = View<QuitGameState>(AppFlowTemplates.QuitGameView, quitGameClose, pausesBelow: false);
-        var quitLevel = View<QuitLevelState>(AppFlowTemplates.QuitLevelView, quitLevelClose, pausesBelow: true);
-        var rateUs = View<UIViewState>(AppFlowTemplates.RateUsView, rateClose, pausesBelow: true);
-        var resumeGame = View<UIViewState>(AppFlowTemplates.ResumeGameView, resumeClose, pausesBelow: true);
-        var settingsBox = View<UIViewState>(AppFlowTemplates.SettingsBoxView, settingsClose, pausesBelow: true);
+        var openView = FlowWiring.ViewState<OpenViewState>(AppFlowTemplates.OpenView, openClose, pausesBelow: false);
+        var levelComplete = FlowWiring.ViewState<LevelCompleteViewState>(AppFlowTemplates.LevelCompleteView, levelEndClose, pausesBelow: true);
+        var levelFail = FlowWiring.ViewState<LevelFailViewState>(AppFlowTemplates.LevelFailView, levelEndClose, pausesBelow: true);
+        var quitGame = FlowWiring.ViewState<QuitGameState>(AppFlowTemplates.QuitGameView, quitGameClose, pausesBelow: false);
+        var quitLevel = FlowWiring.ViewState<QuitLevelState>(AppFlowTemplates.QuitLevelView, quitLevelClose, pausesBelow: true);
+        var rateUs = FlowWiring.ViewState<UIViewState>(AppFlowTemplates.RateUsView, rateClose, pausesBelow: true);
+        var resumeGame = FlowWiring.ViewState<UIViewState>(AppFlowTemplates.ResumeGameView, resumeClose, pausesBelow: true);
+        var settingsBox = FlowWiring.ViewState<UIViewState>(AppFlowTemplates.SettingsBoxView, settingsClose, pausesBelow: true);
 
         var tick = Event("TimeMachineTick");
         var memoryDebugger = DataAsset.Create<BoolWithEvent>("MemoryDebuggerEnabled", v => v.ValueChanged = Event("MemoryDebuggerChanged"));
@@ -147,14 +147,14 @@ public sealed class AppFlowAssets
             SettingsBox = settingsBox,
             ToMainMenu = DataAsset.Create<MainMenuTransition>("MainMenuTransition", t => t.ToState = mainMenu),
             ToGame = DataAsset.Create<Transition>("GameStateTransition", t => t.ToState = game),
-            ToOpenView = ViewWay<UIViewTransition>("OpenViewTransition", openView, UICloseReasons.Home),
-            ToLevelComplete = ViewWay<UIViewTransition>("LevelCompleteTransition", levelComplete, UICloseReasons.Home),
-            ToLevelFail = ViewWay<UIViewTransition>("LevelFailTransition", levelFail, UICloseReasons.Home),
-            ToQuitGame = ViewWay<QuitGameTransition>("QuitGameTransition", quitGame, UICloseReasons.Home),
-            ToQuitLevel = ViewWay<UIViewTransition>("QuitLevelTransition", quitLevel, UICloseReasons.ResumeGame),
-            ToRateUs = ViewWay<UIViewTransition>("RateUsTransition", rateUs, UICloseReasons.ResumeAny),
-            ToResumeGame = ViewWay<UIViewTransition>("ResumeGameViewOnAppResumeTransition", resumeGame, UICloseReasons.ResumeAny),
-            ToSettingsBox = ViewWay<UIViewTransition>("SettingsBoxTransition", settingsBox, UICloseReasons.ResumeAny),
+            ToOpenView = FlowWiring.ViewWay<UIViewTransition>("OpenViewTransition", openView, UICloseReasons.Home),
+            ToLevelComplete = FlowWiring.ViewWay<UIViewTransition>("LevelCompleteTransition", levelComplete, UICloseReasons.Home),
+            ToLevelFail = FlowWiring.ViewWay<UIViewTransition>("LevelFailTransition", levelFail, UICloseReasons.Home),
+            ToQuitGame = FlowWiring.ViewWay<QuitGameTransition>("QuitGameTransition", quitGame, UICloseReasons.Home),
+            ToQuitLevel = FlowWiring.ViewWay<UIViewTransition>("QuitLevelTransition", quitLevel, UICloseReasons.ResumeGame),
+            ToRateUs = FlowWiring.ViewWay<UIViewTransition>("RateUsTransition", rateUs, UICloseReasons.ResumeAny),
+            ToResumeGame = FlowWiring.ViewWay<UIViewTransition>("ResumeGameViewOnAppResumeTransition", resumeGame, UICloseReasons.ResumeAny),
+            ToSettingsBox = FlowWiring.ViewWay<UIViewTransition>("SettingsBoxTransition", settingsBox, UICloseReasons.ResumeAny),
             PanelSlide = DataAsset.Create<UIConfig>("PanelSlide"),
             HudSlide = DataAsset.Create<GameHudConfig>("HudSlide"),
             AppPaused = Event("AppPaused"),
@@ -192,19 +192,4 @@ public sealed class AppFlowAssets
     private static GameEvent Event(string name) => DataAsset.Create<GameEvent>(name);
 
     private static GameEventWithInt CloseEvent(string name) => DataAsset.Create<GameEventWithInt>(name);
-
-    private static T View<T>(string template, GameEventWithInt closed, bool pausesBelow) where T : UIViewState, new() =>
-        DataAsset.Create<T>(template, s =>
-        {
-            s.templateName = template;
-            s.EventWithCloseReason = closed;
-            s.PausesPreviousState = pausesBelow;
-        });
-
-    private static T ViewWay<T>(string name, UIViewState to, UICloseReasons reason) where T : UIViewTransition, new() =>
-        DataAsset.Create<T>(name, t =>
-        {
-            t.ToState = to;
-            t.ViewSourceReasonClose = reason;
-        });
 }

@@ -65,9 +65,9 @@ public sealed class GameFlowAssets
         var quitLevelClose = Add(DataAsset.Create<GameEventWithInt>("Flow.QuitLevelViewClose"));
         var resumeClose = Add(DataAsset.Create<GameEventWithInt>("Flow.ResumeGameViewClose"));
         // The quit question replaces the menu; the pause and the resume prompt lie over the flight.
-        var quitGame = View<QuitGameState>(GameFlowTemplates.QuitGameView, quitGameClose, pausesBelow: false);
-        var quitLevel = View<QuitLevelState>(GameFlowTemplates.QuitLevelView, quitLevelClose, pausesBelow: true);
-        var resume = View<UIViewState>(GameFlowTemplates.ResumeGameView, resumeClose, pausesBelow: true);
+        var quitGame = Add(FlowWiring.ViewState<QuitGameState>(GameFlowTemplates.QuitGameView, quitGameClose, pausesBelow: false));
+        var quitLevel = Add(FlowWiring.ViewState<QuitLevelState>(GameFlowTemplates.QuitLevelView, quitLevelClose, pausesBelow: true));
+        var resume = Add(FlowWiring.ViewState<UIViewState>(GameFlowTemplates.ResumeGameView, resumeClose, pausesBelow: true));
         return new GameFlowAssets
         {
             Machine = Add(DataAsset.Create<FiniteStateMachine>("Flow.ApplicationStateMachine", m => m.BootState = menu)),
@@ -79,9 +79,9 @@ public sealed class GameFlowAssets
             ResumeGame = resume,
             ToMenu = Add(DataAsset.Create<MainMenuTransition>("Flow.MainMenuTransition", t => t.ToState = menu)),
             ToFlight = Add(DataAsset.Create<Transition>("Flow.GameStateTransition", t => t.ToState = flight)),
-            ToQuitGame = Way<QuitGameTransition>("Flow.QuitGameTransition", quitGame, UICloseReasons.Home),
-            ToQuitLevel = Way<UIViewTransition>("Flow.QuitLevelTransition", quitLevel, UICloseReasons.ResumeGame),
-            ToResumeGame = Way<UIViewTransition>("Flow.ResumeGameViewOnAppResumeTransition", resume, UICloseReasons.ResumeAny),
+            ToQuitGame = Add(FlowWiring.ViewWay<QuitGameTransition>("Flow.QuitGameTransition", quitGame, UICloseReasons.Home)),
+            ToQuitLevel = Add(FlowWiring.ViewWay<UIViewTransition>("Flow.QuitLevelTransition", quitLevel, UICloseReasons.ResumeGame)),
+            ToResumeGame = Add(FlowWiring.ViewWay<UIViewTransition>("Flow.ResumeGameViewOnAppResumeTransition", resume, UICloseReasons.ResumeAny)),
             PanelSlide = Add(DataAsset.Create<UIConfig>("Flow.PanelSlide")),
             HudSlide = Add(DataAsset.Create<GameHudConfig>("Flow.HudSlide")),
             AppPaused = Event(AppPausedName),
@@ -101,19 +101,4 @@ public sealed class GameFlowAssets
     private static T Add<T>(T asset) where T : DataAsset => DataAssets.Add(asset);
 
     private static GameEvent Event(string name) => Add(DataAsset.Create<GameEvent>(name));
-
-    private static T View<T>(string template, GameEventWithInt closed, bool pausesBelow) where T : UIViewState, new() =>
-        Add(DataAsset.Create<T>(template, s =>
-        {
-            s.templateName = template;
-            s.EventWithCloseReason = closed;
-            s.PausesPreviousState = pausesBelow;
-        }));
-
-    private static T Way<T>(string name, UIViewState to, UICloseReasons reason) where T : UIViewTransition, new() =>
-        Add(DataAsset.Create<T>(name, t =>
-        {
-            t.ToState = to;
-            t.ViewSourceReasonClose = reason;
-        }));
 }

@@ -35,4 +35,21 @@ public static class FlowWiring
         if (onClick) button.onClick.AddListener(opener.Open);
         return opener;
     }
+
+    /// <summary>A view state made from <paramref name="template"/> (also its name) that reports its closing through <paramref name="closed"/>.</summary>
+    public static T ViewState<T>(string template, GameEventWithInt closed, bool pausesBelow) where T : UIViewState, new() =>
+        DataAsset.Create<T>(template, s =>
+        {
+            s.templateName = template;
+            s.EventWithCloseReason = closed;
+            s.PausesPreviousState = pausesBelow;
+        });
+
+    /// <summary>A view transition into <paramref name="to"/> that hands it <paramref name="reason"/> as its default close reason.</summary>
+    public static T ViewWay<T>(string name, UIViewState to, UICloseReasons reason) where T : UIViewTransition, new() =>
+        DataAsset.Create<T>(name, t =>
+        {
+            t.ToState = to;
+            t.ViewSourceReasonClose = reason;
+        });
 }
