@@ -33,7 +33,7 @@ public sealed class FlightHudTests : IDisposable
     }
 
     [Fact]
-    public void A_crashed_plane_leaves_the_progress_where_it_was()
+    public void A_crashed_plane_leaves_the_progress_where_it_was_and_the_row_steps_aside_for_the_rising_distance()
     {
         var (progress, plane) = Progress();
         plane.transform.position = new Vector3(0f, 0f, 40f);
@@ -43,6 +43,7 @@ public sealed class FlightHudTests : IDisposable
         _harness.Step();
 
         Assert.Equal("40%", progress.percentageText!.text);
+        Assert.False(progress.gameObject.activeSelf);
     }
 
     [Fact]

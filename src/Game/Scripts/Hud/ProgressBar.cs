@@ -1,6 +1,6 @@
 using System.Globalization;
 
-/// <summary>How far along the course the plane is, as a filled bar, a slider and a whole percentage; it stops moving once the plane has crashed.</summary>
+/// <summary>How far along the course the plane is, as a filled bar, a slider and a whole percentage; it stops moving and steps aside once the plane has crashed.</summary>
 public class ProgressBar : Behaviour
 {
     public GameObject? plane;
@@ -12,7 +12,13 @@ public class ProgressBar : Behaviour
 
     protected override void Update()
     {
-        if (PlaneController.isPlaneCrashed || plane == null || startPoint == null || targetPoint == null) return;
+        if (PlaneController.isPlaneCrashed)
+        {
+            // Frozen from the crash on; out of the way of the run's distance, which rises to this row at the end.
+            gameObject.SetActive(false);
+            return;
+        }
+        if (plane == null || startPoint == null || targetPoint == null) return;
         var start = startPoint.position;
         float course = Vector3.Distance(start, targetPoint.position);
         if (course <= 0f) return;
