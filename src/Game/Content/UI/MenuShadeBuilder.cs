@@ -22,10 +22,13 @@ public static class MenuShadeBuilder
         var shade = UIFactory.CreateImage(ShadeName, holder, null, ShadeColor);
         UIFactory.Stretch(shade.rectTransform);
         shade.gameObject.AddComponent<Canvas>();
+        shade.gameObject.SetActive(false);
+        // Wired before it first wakes: it subscribes to the event it holds as it becomes active.
+        holder.gameObject.SetActive(false);
         var overlay = holder.gameObject.AddComponent<ScreenOverlay>();
         overlay.Overlay = shade.gameObject;
         overlay.OverlayShowHideEvent = showHide;
-        shade.gameObject.SetActive(false);
+        holder.gameObject.SetActive(true);
         return showHide;
     }
 
