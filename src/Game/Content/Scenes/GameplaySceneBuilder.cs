@@ -78,10 +78,11 @@ public static class GameplaySceneBuilder
         piles.allChests = [.. world.chestSpots];
     }
 
-    /// <summary>What turns in the world: the slingshot's winch gears while the rope is pulled and after the launch, the windmills always, the coins by the planted flag.</summary>
+    /// <summary>What turns in the world: the slingshot's winch gears while the rope is pulled and after the launch, the windmills always, the coins by the planted flag; the balloons turn solid once the plane flies.</summary>
     private static void WireProps(WorldRefs world)
     {
         foreach (var coin in world.flagCoins) coin.AddComponent<AnimateCoins>().coinSpeed = CoinSpin;
+        foreach (var balloon in world.balloonBodies) balloon.AddComponent<EnableColliders>();
         foreach (var gear in world.machineGears) gear.AddComponent<CustomRotation>().rotateX = GearSpin;
         foreach (var rotor in world.windmillRotors)
         {

@@ -51,6 +51,7 @@ public static class WorldBuilder
         SlingshotBuilder.BuildRig(materials, root.transform, refs);
         TrackBuilder.BuildRamps(grid, materials, root.transform, refs);
         refs.fly2Trigger = TrackBuilder.BuildFly2(root.transform);
+        refs.balloonBodies = LandmarksBuilder.BuildBalloonBodies(root.transform);
 
         refs.flag = RunEndProps.BuildFlag(materials, root.transform);
         refs.flagCoins = RunEndProps.BuildFlagCoins(materials, refs.flag);

@@ -92,6 +92,9 @@ public sealed class WorldRefs
     /// <summary>Windmill rotors on the hills, turning about their local z.</summary>
     public IReadOnlyList<GameObject> windmillRotors { get; internal set; } = [];
 
+    /// <summary>The hot-air balloons' solid envelopes, colliders off until controlled flight.</summary>
+    public IReadOnlyList<GameObject> balloonBodies { get; internal set; } = [];
+
     /// <summary>A burst at the resting plane to restart on every plane change (hidden).</summary>
     public GameObject swapBurst { get; internal set; } = null!;
 

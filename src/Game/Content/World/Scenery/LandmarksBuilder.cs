@@ -35,6 +35,27 @@ internal static class LandmarksBuilder
         return rotors;
     }
 
+    /// <summary>Radius of the solid ball round a balloon's envelope, a little inside its widest gores.</summary>
+    private const float BalloonRadius = 5f;
+
+    /// <summary>
+    /// One sphere collider per balloon envelope, each its own object, switched off: the scene wakes
+    /// them when controlled flight begins, so a plane can bump into a balloon but the launch never does.
+    /// </summary>
+    public static List<GameObject> BuildBalloonBodies(Transform parent)
+    {
+        var bodies = new List<GameObject>();
+        foreach (var (position, _) in Balloons)
+        {
+            var body = Empty("BalloonBody", parent, position);
+            var ball = body.AddComponent<SphereCollider>();
+            ball.radius = BalloonRadius;
+            ball.enabled = false;
+            bodies.Add(body);
+        }
+        return bodies;
+    }
+
     private static readonly Mesh RotorMesh = Model("Windmill rotor", RotorParts());
 
     private static IEnumerable<MeshPart> RotorParts()
