@@ -16,6 +16,10 @@ public sealed class AppFlowScenarioTests : IDisposable
         int level = Assets.GameLevel.Value;
         _run.Go(AppFlowTemplates.PlayButton, Assets.Game);
         _run.Go(AppFlowTemplates.WinButton, Assets.LevelComplete);
+        // The win is celebrated with the view's UI particles, which go again by themselves.
+        Assert.NotNull(GameObject.Find(CelebrationBurst.RootName));
+        _run.Step(90);
+        Assert.Null(GameObject.Find(CelebrationBurst.RootName));
         _run.Go(ScreenTemplates.NextButton, Assets.MainMenu);
 
         Assert.Equal(["SplashState", "MainMenuState", "NormalGameState", AppFlowTemplates.LevelCompleteView, "MainMenuState"], _run.States);

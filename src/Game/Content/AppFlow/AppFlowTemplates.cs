@@ -44,6 +44,7 @@ public static class AppFlowTemplates
         Resources.Register(OpenView, () => Opening(assets));
         Resources.Register(SettingsBoxView, () => SettingsBox(assets));
         Resources.Register(GameHud, () => AppFlowHud.Build(assets));
+        CelebrationBurst.Register();
         Resources.Register(LevelCompleteView, () => ScreenTemplates.LevelComplete(assets.PanelSlide, assets.GotoMainMenu, assets.GameLevel));
         Resources.Register(LevelFailView, () => ScreenTemplates.LevelFail(assets.PanelSlide, assets.GotoMainMenu, assets.GameLevel));
         Resources.Register(QuitGameView, () => ScreenTemplates.QuitGame(assets.QuitGame, assets.PanelSlide));

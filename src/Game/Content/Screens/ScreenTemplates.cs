@@ -104,6 +104,7 @@ public static class ScreenTemplates
     {
         var (root, view, card) = ScreenKit.Frame<LevelCompleteView>("LevelCompleteView", slide, new Vector2(880f, 760f));
         view.GotoMainMenu = gotoMainMenu;
+        view.celebrationParticle = CelebrationBurst.TemplateName;
         ScreenKit.Title(card, LevelCompleteTitle, 250f);
         for (int i = 0; i < 3; i++) UIKit.Picture($"Star{i}", card, SpriteFactory.star, new Vector2(150f, 150f), new Vector2(-180f + 180f * i, 80f), UIKit.Gold);
         LevelLine(card, level, -50f);
