@@ -28,6 +28,12 @@ internal sealed class NotificationStoreFile
     /// <summary>The store in <paramref name="path"/>; empty when there is none, or when it does not read (then it is moved aside with a warning).</summary>
     public static NotificationStoreFile Load(string path)
     {
+        if (RegularFile.Problem(path) is { } what)
+        {
+            // A pipe would hang the start; whatever stands there is left as it is.
+            Log.Warning($"Notifications: {path} is {what}, not a schedule; the schedule starts empty and is not saved.");
+            return new NotificationStoreFile();
+        }
         if (!File.Exists(path)) return new NotificationStoreFile();
         try
         {
@@ -55,6 +61,11 @@ internal sealed class NotificationStoreFile
     public void Save(string path)
     {
         string temp = path + ".tmp";
+        if ((RegularFile.Problem(path) ?? RegularFile.Problem(temp)) is { } what)
+        {
+            Log.Warning($"Notifications: the schedule is not written to {path}: {what} stands in the way.");
+            return;
+        }
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

@@ -154,7 +154,26 @@ public sealed class LocalNotificationsTests : IDisposable
         Assert.Null(LocalNotifications.FindProgram("notify-send", null));
     }
 
+    [Fact]
+    public async Task A_named_pipe_where_the_schedule_belongs_is_never_opened_and_is_left_as_it_is()
+    {
+        Directory.CreateDirectory(_folder);
+        Assert.Equal(0, mkfifo(System.Text.Encoding.UTF8.GetBytes(StoreFile + "\0"), 0x180));
+
+        // Reading a pipe waits for a writer for ever; the guard turns that into a failure.
+        var service = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(30));
+        service.RegisterChannel(new NotificationChannel(Channel, "Default Channel", "Generic notifications", 4));
+        service.Schedule(Request("Soon", hours: 1));
+
+        Assert.Single(service.Scheduled);
+        Assert.Contains(_harness.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("is a named pipe", StringComparison.Ordinal));
+        Assert.NotNull(RegularFile.Problem(StoreFile));
+    }
+
     private LocalNotifications Open() => new(StoreFile, _starter, Program);
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(byte[] path, uint mode);
 
     private NotificationRequest Request(string title, double hours) =>
         new(Channel, title, "Text", _harness.Clock.UtcNow.AddHours(hours), "icon_small", "icon_large");
