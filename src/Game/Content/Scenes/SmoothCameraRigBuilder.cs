@@ -17,6 +17,9 @@ public static class SmoothCameraRigBuilder
 
     public const float MenuFieldOfView = 50f;
 
+    /// <summary>Half-height, metres, of the orthographic view on a 16:9 portrait screen; other screens get it fitted at start.</summary>
+    public const float OrthographicSize = 6f;
+
     /// <summary>The built rig: its component, its lens, and the menu and gameplay states.</summary>
     public sealed record Rig(SmoothCamera Camera, VirtualCamera Lens, SimpleFollow MenuState, SimpleFollow GameplayState);
 
@@ -31,6 +34,9 @@ public static class SmoothCameraRigBuilder
         var lens = lensObject.AddComponent<VirtualCamera>();
         lens.Priority = LensPriority;
         lens.fieldOfView = MenuFieldOfView;
+        // The tuning panel can switch the main camera to orthographic: its framing is fitted to the window.
+        lens.orthographicSize = OrthographicSize;
+        lensObject.AddComponent<CameraSizeController>();
 
         var menu = State("RigMenuState", world.mainMenuShot, target.position, followSpeed: 4f, lookSpeed: 4f);
         // The zoom slider tunes the menu view, so its lens eases toward a target of its own.

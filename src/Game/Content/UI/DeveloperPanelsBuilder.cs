@@ -61,7 +61,6 @@ public static class DeveloperPanelsBuilder
         settings.defaultHeight = state.posOffset.Z;
         settings.defaultRotation = state.lookOffset.X;
         settings.defaultZoom = state.targetFOV;
-        settings.defaultOrthoValue = 6f;
         settings.defaultEnemyState = true;
         settings.enemies = GameObject.Find("World")?.transform.Find("Scenery")?.gameObject;
 

@@ -35,6 +35,7 @@ public sealed class Settings : Behaviour
     public float defaultZoom = 60f;
     public float defaultPlayerMoveSpeed = 6f;
     public float defaultTailDynamicSpeed = 6f;
+    /// <summary>Orthographic size on reset and on each mode switch; 0 takes the lens's size at start.</summary>
     public float defaultOrthoValue;
     public bool defaultEnemyState;
     public bool isOrtho;
@@ -67,6 +68,8 @@ public sealed class Settings : Behaviour
 
     protected override void Start()
     {
+        // Unset, the reset size is the lens's own, as fitted to the screen when the scene started.
+        if (defaultOrthoValue <= 0f && lens != null) defaultOrthoValue = lens.orthographicSize;
         Reset();
         heightSlider?.GetSlider()?.onValueChanged.AddListener(v => { if (cameraState != null) cameraState.posOffset.Z = v; });
         rotationSlider?.GetSlider()?.onValueChanged.AddListener(v => { if (cameraState != null) cameraState.lookOffset.X = v; });
