@@ -10,6 +10,8 @@ public class ProgressBar : Behaviour
     public Text? percentageText;
     public Slider? planeImg;
 
+    private int _shownPercent = -1;
+
     protected override void Update()
     {
         if (PlaneController.isPlaneCrashed)
@@ -23,7 +25,12 @@ public class ProgressBar : Behaviour
         float course = Vector3.Distance(start, targetPoint.position);
         if (course <= 0f) return;
         float p = MathF.Min(Vector3.Distance(start, plane.transform.position) / course, 1f) * 100f;
-        if (percentageText != null) percentageText.text = ((int)p).ToString(CultureInfo.InvariantCulture) + "%";
+        // The text changes every 30 m or so; made only then, so a flight frame makes no garbage here.
+        if (percentageText != null && (int)p != _shownPercent)
+        {
+            _shownPercent = (int)p;
+            percentageText.text = _shownPercent.ToString(CultureInfo.InvariantCulture) + "%";
+        }
         if (fillerImg != null) fillerImg.fillAmount = p / 100f;
         if (planeImg != null) planeImg.value = p / 100f;
     }
