@@ -100,6 +100,7 @@ public static class GameContent
     private static void RegisterTemplates(GameAssets assets)
     {
         EffectTemplates.RegisterAll();
+        TreeColliders.Register();
         Content.Flow.GameFlowTemplates.RegisterAll(assets.Flow);
         PlaneTemplates.RegisterAll(plane => PlaneWiring.Wire(plane, assets));
         OfflineRewardPopUpBuilder.Register(assets.Wallet);

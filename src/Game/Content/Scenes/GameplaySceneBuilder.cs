@@ -78,11 +78,15 @@ public static class GameplaySceneBuilder
         piles.allChests = [.. world.chestSpots];
     }
 
-    /// <summary>What turns in the world: the slingshot's winch gears while the rope is pulled and after the launch, the windmills always, the coins by the planted flag; the balloons turn solid once the plane flies.</summary>
+    /// <summary>What turns in the world: the slingshot's winch gears while the rope is pulled and after the launch, the windmills always, the coins by the planted flag; the balloons turn solid once the plane flies, the trees beside the course are solid from the start.</summary>
     private static void WireProps(WorldRefs world)
     {
         foreach (var coin in world.flagCoins) coin.AddComponent<AnimateCoins>().coinSpeed = CoinSpin;
         foreach (var balloon in world.balloonBodies) balloon.AddComponent<EnableColliders>();
+        var trees = TreeColliders.BuildTerrain(world.scenery, world.root.transform);
+        var solidTrees = trees.gameObject.AddComponent<TerrainTreeCollider>();
+        solidTrees.terrain = trees;
+        solidTrees.treeTemplateWithCollider = Resources.Load(TreeColliders.TemplatePath);
         foreach (var gear in world.machineGears) gear.AddComponent<CustomRotation>().rotateX = GearSpin;
         foreach (var rotor in world.windmillRotors)
         {
