@@ -51,8 +51,36 @@ public static class SmoothCameraRigBuilder
         rig.pivot = pivot;
         rig.autoFindPlayer = false;
         rig.target = target;
-        rig.cameraStates = [new CameraStateInfo { cameraState = menu }, new CameraStateInfo { cameraState = gameplay }];
+        // The menu and gameplay states first; the other ways of following are views the camera tuning panel steps through.
+        rig.cameraStates = [.. DeveloperViews(world.mainMenuShot, target.position).Prepend(gameplay).Prepend(menu).Select(state => new CameraStateInfo { cameraState = state })];
         return new Rig(rig, lens, menu, gameplay);
+    }
+
+    /// <summary>The menu's framing followed in each of the rig's other ways.</summary>
+    private static IEnumerable<BaseCameraState> DeveloperViews(Transform shot, Vector3 target)
+    {
+        var offset = Quaternion.Inverse(shot.rotation).Rotate(shot.position - target);
+        yield return DataAsset.Create<FollowCamera>("RigFollowView", v => v.posOffset = offset);
+        yield return DataAsset.Create<FollowCameraPro>("RigFollowProView", v => v.posOffset = offset);
+        yield return DataAsset.Create<SimpleFollowClamped>("RigClampedView", v =>
+        {
+            v.posOffset = offset;
+            v.lookOffset = shot.rotation.eulerAngles;
+            v.xClamp = new Vector2(-4f, 4f);
+            v.zClamp = new Vector2(-4f, 4f);
+        });
+        yield return DataAsset.Create<PlaneFollow>("RigBehindView", v =>
+        {
+            v.height = 3f;
+            v.distance = 9f;
+        });
+        yield return DataAsset.Create<OrthoZoom>("RigOrthoZoomView", v =>
+        {
+            v.posOffset = offset;
+            v.lookOffset = shot.rotation.eulerAngles;
+            v.startZoom = OrthographicSize;
+            v.EndZoom = OrthographicSize * 1.5f;
+        });
     }
 
     /// <summary>A follow state whose rig, resting on <paramref name="target"/>, puts the lens at <paramref name="shot"/>'s pose.</summary>

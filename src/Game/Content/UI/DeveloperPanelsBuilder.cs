@@ -88,6 +88,12 @@ public static class DeveloperPanelsBuilder
         var close = UIKit.Button("CloseButton", panel, "Close", new Vector2(230f, 100f), StepColor, 44);
         close.rectTransform.anchoredPosition = new Vector2(375f, -230f);
         close.onClick.AddListener(settings.DisableSettings);
+        var view = UIKit.Button("ViewButton", panel, "View", new Vector2(230f, 80f), UIKit.ButtonBlue, 40);
+        view.rectTransform.anchoredPosition = new Vector2(375f, 330f);
+        var cycler = view.gameObject.AddComponent<RigViewCycler>();
+        cycler.rig = rig.Camera;
+        cycler.label = UIKit.Label("ViewName", panel, "", 30, UIKit.SoftWhite, new Vector2(300f, 50f), new Vector2(-375f, 330f));
+        view.onClick.AddListener(cycler.OnPress_NextView);
         settings.settingsPannel = panel.gameObject;
         return settings;
     }

@@ -121,6 +121,29 @@ public sealed class MenuFeelTests : IDisposable
         Assert.Equal(panel.planeRB!.drag.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.dragText!.text);
     }
 
+    [Fact]
+    public void The_camera_panels_view_button_steps_the_rig_through_each_way_of_following_and_back()
+    {
+        Start(tuningPanel: true);
+        var rig = EngineObject.FindObjectOfType<SmoothCamera>()!;
+        var cycler = EngineObject.FindObjectOfType<RigViewCycler>(includeInactive: true)!;
+        var seen = new List<Type>();
+        var lens = rig.pivot!.GetChild(0);
+        var poses = new List<Vector3>();
+
+        for (int press = 0; press < rig.cameraStates.Length; press++)
+        {
+            cycler.OnPress_NextView();
+            _game.Harness.StepSeconds(1f);
+            seen.Add(rig.cameraState!.GetType());
+            poses.Add(lens.position);
+        }
+
+        Assert.Equal([typeof(SimpleFollow), typeof(FollowCamera), typeof(FollowCameraPro), typeof(SimpleFollowClamped), typeof(PlaneFollow), typeof(OrthoZoom), typeof(SimpleFollow)], seen);
+        Assert.Same(rig.cameraStates[0].cameraState, rig.cameraState);
+        Assert.NotEqual(poses[0], poses[4]);
+    }
+
     private static CameraBrain Camera(out Skyfling.Engine.Rendering.Camera camera)
     {
         camera = Skyfling.Engine.Rendering.Camera.main!;
