@@ -285,8 +285,12 @@ public class Transform : Component
         _parent = null;
     }
 
+    /// <summary>Rises whenever this transform's world pose may have changed (its own or an ancestor's change); never falls.</summary>
+    internal int PoseVersion { get; private set; }
+
     private void MarkDirty()
     {
+        PoseVersion++;
         if (_dirty) return;
         _dirty = true;
         foreach (var child in _children) child.MarkDirty();

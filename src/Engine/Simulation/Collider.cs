@@ -21,6 +21,8 @@ public abstract class Collider : Behaviour
     private bool _geometryChanged = true;
     private ShapeFrame _builtFrame;
     private int _builtVersion;
+    private int _syncedPose = -1;
+    private int _syncedBodies = -1;
     private BodyPose? _staticPose;
 
     internal readonly List<RigidBodyShape> Shapes = new();
@@ -200,18 +202,34 @@ public abstract class Collider : Behaviour
     /// <summary>Before a step or query: follows its body (or its own transform) and rebuilds what changed.</summary>
     internal void Sync(PhysicsWorld world)
     {
+        // Every step and query syncs every collider; a still static one (scenery, most of the world) is already right.
+        if (StaticBody != null && !_geometryChanged && GeometryVersion == _builtVersion
+            && _syncedPose == transform.PoseVersion && _syncedBodies == world.BodiesVersion) return;
         var owner = Rigidbody.FindFor(transform);
         var frame = ShapeFrame.Of(transform, owner);
         if (_geometryChanged || owner != Owner || frame != _builtFrame || GeometryVersion != _builtVersion)
         {
             Rebuild(world, owner, frame);
-            return;
         }
-        if (StaticBody != null && _staticPose!.TransformMoved(transform))
+        else if (StaticBody != null && _staticPose!.TransformMoved(transform))
         {
             _staticPose.PushToBody(StaticBody, transform, Vector3.Zero);
             StaticBodyMoved(world);
         }
+        RememberSync(world);
+    }
+
+    /// <summary>What a static collider was synced against. Reading the world rotation first leaves the transform's chain up to date, so any later change of it raises its version.</summary>
+    private void RememberSync(PhysicsWorld world)
+    {
+        if (StaticBody == null)
+        {
+            _syncedPose = -1;
+            return;
+        }
+        _ = transform.rotation;
+        _syncedPose = transform.PoseVersion;
+        _syncedBodies = world.BodiesVersion;
     }
 
     /// <summary>Moves the shapes after the body's centre of mass moved; baked triangles are rebuilt.</summary>

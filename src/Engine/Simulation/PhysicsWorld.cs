@@ -92,10 +92,14 @@ internal sealed class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>Rises whenever a body joins or leaves: a static collider may then belong to a body.</summary>
+    internal int BodiesVersion { get; private set; }
+
     public void Register(Rigidbody body)
     {
         body.Id = ++_lastId;
         _bodies.Add(body);
+        BodiesVersion++;
     }
 
     public void Register(Collider collider)
@@ -110,6 +114,7 @@ internal sealed class PhysicsWorld : IDisposable
     public void Unregister(Rigidbody body)
     {
         if (!_bodies.Remove(body)) return;
+        BodiesVersion++;
         foreach (var joint in _joints)
         {
             if (joint.NativeBody == body || joint.NativeConnected == body) RemoveWeld(joint);

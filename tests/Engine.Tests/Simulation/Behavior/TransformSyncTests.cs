@@ -18,6 +18,62 @@ public class TransformSyncTests
         Assert.Equal(fallSpeed - 9.81f * PhysicsScene.Step, ball.velocity.Y, 4);
     }
 
+    /// <summary>How a still static collider's ancestor is moved between two queries.</summary>
+    public enum AncestorMove { Once, TwiceBeforeTheQuery, ReadByAnotherReaderFirst, ItsOwnRootMovedTwice }
+
+    [Theory]
+    [InlineData(AncestorMove.Once)]
+    [InlineData(AncestorMove.TwiceBeforeTheQuery)]
+    [InlineData(AncestorMove.ReadByAnotherReaderFirst)]
+    [InlineData(AncestorMove.ItsOwnRootMovedTwice)]
+    public void A_static_collider_that_was_synced_follows_every_later_move_of_its_hierarchy(AncestorMove move)
+    {
+        using var scene = new PhysicsScene();
+        var root = scene.Harness.Create("Scenery");
+        var holder = new GameObject("Holder", root.transform);
+        var post = new GameObject("Post", holder.transform);
+        post.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 1f);
+        var collider = move == AncestorMove.ItsOwnRootMovedTwice ? scene.Harness.Create("Rock", go => go.AddComponent<BoxCollider>().size = Vector3.One) : post;
+        // The rock stands in a lane of its own, clear of the post.
+        float z = collider == post ? 0f : 4f;
+        collider.transform.position = new Vector3(0f, 0f, z);
+        scene.Harness.Step();
+        Assert.True(Physics.Raycast(new Vector3(0f, 10f, z), -Vector3.UnitY, out _));
+
+        var moved = collider == post ? root.transform : collider.transform;
+        moved.position = new Vector3(5f, 0f, z);
+        if (move == AncestorMove.ReadByAnotherReaderFirst) _ = post.transform.position;
+        if (move is AncestorMove.TwiceBeforeTheQuery or AncestorMove.ItsOwnRootMovedTwice)
+        {
+            Assert.True(Physics.Raycast(new Vector3(5f, 10f, z), -Vector3.UnitY, out _));
+            moved.position = new Vector3(9f, 0f, z);
+        }
+        float x = moved.position.X;
+
+        Assert.False(Physics.Raycast(new Vector3(0f, 10f, z), -Vector3.UnitY, out _));
+        Assert.True(Physics.Raycast(new Vector3(x, 10f, z), -Vector3.UnitY, out var hit));
+        Assert.Same(collider, hit.collider.gameObject);
+    }
+
+    [Fact]
+    public void A_static_collider_whose_object_later_gets_a_body_moves_with_that_body()
+    {
+        using var scene = new PhysicsScene();
+        var crate = scene.Harness.Create("Crate", go => go.AddComponent<BoxCollider>().size = Vector3.One);
+        crate.transform.position = new Vector3(0f, 5f, 0f);
+        scene.Harness.Step();
+        Assert.Null(crate.GetComponent<BoxCollider>()!.attachedRigidbody);
+
+        var body = crate.AddComponent<Rigidbody>();
+        body.useGravity = false;
+        body.velocity = new Vector3(1f, 0f, 0f);
+        scene.Harness.Step(50);
+
+        Assert.Same(body, crate.GetComponent<BoxCollider>()!.attachedRigidbody);
+        Assert.True(Physics.Raycast(new Vector3(1f, 10f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(body, hit.rigidbody);
+    }
+
     [Fact]
     public void A_collider_parented_under_a_body_joins_it()
     {
