@@ -9,9 +9,6 @@ using System.Globalization;
 /// </summary>
 public class UIManager : Behaviour
 {
-    /// <summary>Planes from this level on carry a booster.</summary>
-    private const int BoosterPlaneLevel = 7;
-
     /// <summary>The coin counter moves in steps of this many coins while it counts.</summary>
     private const int CoinStep = 10;
 
@@ -192,12 +189,12 @@ public class UIManager : Behaviour
     public void BoosterButtonHandler()
     {
         if (PreferenceHandler.BoosterLevel <= 0) return;
-        if (CurrentPlaneLevel() is { } level) SetActive(boosterButton, _inGameplay && level >= BoosterPlaneLevel);
+        if (CurrentPlaneLevel() is { } level) SetActive(boosterButton, _inGameplay && level >= BoosterManager.BoosterPlaneLevel);
     }
 
     public void EnableBoosterUpgrade()
     {
-        if (CurrentPlaneLevel() is { } level) SetActive(boosterUpgrade, level >= BoosterPlaneLevel);
+        if (CurrentPlaneLevel() is { } level) SetActive(boosterUpgrade, level >= BoosterManager.BoosterPlaneLevel);
     }
 
     /// <summary>The plane panel opens to players past their first run; before that its entry keeps its configured state.</summary>
