@@ -21,14 +21,15 @@ public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folde
 
     private const float DropSeconds = 0.3f;
 
-    /// <summary>Unscaled seconds into the pull for its early shot, well short of full stretch.</summary>
-    private const float PullStartSeconds = 0.25f;
+    /// <summary>Frames into the pull for its early shot, well short of full stretch (the bot pulls over 40): counted in frames, as the bot pulls, so a fast machine cannot skip it.</summary>
+    private const int PullStartFrames = 12;
 
     public static readonly IReadOnlyList<string> Names = ["menu.png", "pull-start.png", "pull.png", "flight.png", "reward.png"];
 
     private readonly HashSet<string> _taken = new();
     private BotPhase _phase = BotPhase.WaitingForMenu;
     private float _phaseSince;
+    private int _phaseFrames;
     private float _menuSince = -1f;
     private Vector2 _lastPointer;
     private string? _pending;
@@ -49,7 +50,9 @@ public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folde
         {
             _phase = bot.Phase;
             _phaseSince = now;
+            _phaseFrames = 0;
         }
+        _phaseFrames++;
         // The menu counts from when it takes taps, not from when the bot began waiting for it.
         _menuSince = _phase == BotPhase.WaitingForMenu && MainMenuCheck.IsPlayable() ? (_menuSince < 0f ? now : _menuSince) : -1f;
         var pointer = Input.mousePosition;
@@ -63,7 +66,7 @@ public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folde
             BotPhase.Flying or BotPhase.WaitingForReward when _boostEnded >= 0f && now - _boostEnded >= DropSeconds => "rockets.png",
             BotPhase.WaitingForMenu when _menuSince >= 0f && now - _menuSince >= SettleSeconds => "menu.png",
             BotPhase.Pulling when held => "pull.png",
-            BotPhase.Pulling when now - _phaseSince >= PullStartSeconds => "pull-start.png",
+            BotPhase.Pulling when _phaseFrames >= PullStartFrames => "pull-start.png",
             BotPhase.Flying when now - _phaseSince >= FlightSeconds => "flight.png",
             BotPhase.WaitingForReward when now - _phaseSince >= SettleSeconds => "reward.png",
             _ => null,
