@@ -15,6 +15,7 @@ public static class GameAssetNames
     public const string BestGroundHeight = "BestGroundHeight";
     public const string SmoothBackPosTime = "SmoothBackPosTime";
     public const string ChestPosition = "ChestPosition";
+    public const string ModelPlaneParts = "ModelPlaneParts";
 
     /// <summary>The upgrade event of plane <paramref name="planeNumber"/>.</summary>
     public static string PlaneUpgradeEvent(int planeNumber) => $"PlaneUIUpdate_{planeNumber}";
@@ -24,6 +25,9 @@ public static class GameAssetNames
 
     /// <summary>Preference key of <see cref="ChestPosition"/>.</summary>
     public const string ChestPositionKey = "ChestPosition";
+
+    /// <summary>Preference key of <see cref="ModelPlaneParts"/>.</summary>
+    public const string ModelPlanePartsKey = "ModelPlaneParts";
 
     /// <summary>Preference key of <see cref="BestGroundHeight"/>.</summary>
     public const string BestGroundHeightKey = "BestDistanceGroundHeight";

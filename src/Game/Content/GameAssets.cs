@@ -34,6 +34,9 @@ public sealed class GameAssets
     /// <summary>World z of the floating chest (persistent); moves 400 m on at each declined chest.</summary>
     public required DBInt ChestPosition { get; init; }
 
+    /// <summary>How many pieces the model plane on the deck has been given (persistent).</summary>
+    public required DBInt ModelPlaneParts { get; init; }
+
     /// <summary>Seconds the plane and the handle take to glide back after a short pull.</summary>
     public required Float SmoothBackPosTime { get; init; }
 

@@ -80,6 +80,7 @@ public static class GameContent
                 v.Key = GameAssetNames.ChestPositionKey;
                 v.DefaultValue = (int)Content.World.WorldLayout.ChestStartZ;
             })),
+            ModelPlaneParts = DataAssets.Add(DataAsset.Create<DBInt>(GameAssetNames.ModelPlaneParts, v => v.Key = GameAssetNames.ModelPlanePartsKey)),
             SmoothBackPosTime = DataAssets.Add(DataAsset.Create<Float>(GameAssetNames.SmoothBackPosTime, v => v.DefaultValue = GlideBackSeconds)),
             Powerups = powerups,
             PlaneUpgradeEvents = Enumerable.Range(1, PlaneBuilder.PlaneCount)
@@ -103,6 +104,7 @@ public static class GameContent
         TreeColliders.Register();
         Content.Flow.GameFlowTemplates.RegisterAll(assets.Flow);
         PlaneTemplates.RegisterAll(plane => PlaneWiring.Wire(plane, assets));
+        ModelPlane.Register(assets.ModelPlaneParts);
         OfflineRewardPopUpBuilder.Register(assets.Wallet);
         RateUsPopupBuilder.Register(assets.Links.StorePage);
         var soundGroup = assets.Mixer.FindGroup(AudioMixer.SoundGroup);

@@ -57,6 +57,7 @@ public static class GameplaySceneBuilder
         WireRampsAndChests(world, assets);
 
         WireProps(world);
+        ModelPlaneWiring.Place(world.root.transform, assets.Flow.Flight.GameStateStart!);
 
         var pools = world.effectsRoot.gameObject.AddComponent<ParticlePoolManager>();
         pools.particleTemplate1 = Resources.Load(EffectTemplates.DustPuffPath);
