@@ -46,6 +46,13 @@ public sealed class SceneryTests
             var size = mesh.boundsMax - mesh.boundsMin;
             Assert.True(size.X < 200f && size.Z < 200f, $"{renderer.gameObject.name} spans {size}");
         }
+        // The still props' batches (landmarks, signs, water) look down the course: none runs the length of it.
+        foreach (var renderer in world.Where(r => r.gameObject.name.StartsWith("Batch", StringComparison.Ordinal)))
+        {
+            Assert.True(renderer.TryGetDrawData(out var mesh, out _));
+            var size = mesh.boundsMax - mesh.boundsMin;
+            Assert.True(size.Z < 200f, $"{renderer.gameObject.name} spans {size.Z} m along the course");
+        }
     }
 
     [Fact]

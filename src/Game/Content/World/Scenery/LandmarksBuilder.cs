@@ -20,18 +20,19 @@ internal static class LandmarksBuilder
     public static List<GameObject> Build(TerrainGrid grid, WorldMaterials materials, Transform parent, Transform rotorParent)
     {
         var root = new GameObject("Landmarks", parent);
-        var parts = new List<MeshPart>();
         var rotors = new List<GameObject>();
+        // One model each, so the batcher puts every landmark in the tile it stands in and the
+        // renderer skips those out of view, rather than one mesh the length of the course always drawn.
+        void Add(string name, IEnumerable<MeshPart> parts) => Solid(name, Model(name, parts), materials.painted, root.transform, Vector3.Zero);
         foreach (var spot in Windmills)
         {
             var foot = spot with { Y = grid.HeightAt(spot.X, spot.Z) - 0.5f };
-            parts.AddRange(WindmillTower(foot));
+            Add("Windmill", WindmillTower(foot));
             rotors.Add(Solid("WindmillRotor", RotorMesh, materials.painted, rotorParent, foot + new Vector3(0f, 11.2f, -1.7f)));
         }
-        parts.AddRange(Farm(grid, new Vector3(-27f, 0f, 78f), 18f));
-        parts.AddRange(Farm(grid, new Vector3(34f, 0f, -36f), -25f));
-        foreach (var (position, stripe) in Balloons) parts.AddRange(Balloon(position, stripe));
-        Solid("LandmarksModel", Model("Landmarks", parts), materials.painted, root.transform, Vector3.Zero);
+        Add("Farm", Farm(grid, new Vector3(-27f, 0f, 78f), 18f));
+        Add("Farm", Farm(grid, new Vector3(34f, 0f, -36f), -25f));
+        foreach (var (position, stripe) in Balloons) Add("Balloon", Balloon(position, stripe));
         return rotors;
     }
 
