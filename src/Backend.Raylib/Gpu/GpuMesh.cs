@@ -15,6 +15,9 @@ internal sealed class GpuMesh : GpuCacheEntry
     /// <summary>Set once the mesh changed after its first upload: its buffers are then updated in place.</summary>
     public bool Dynamic;
 
+    /// <summary>Laid out by <see cref="FacetWeld"/>: drawn by a flat program, each triangle coloured by its last corner.</summary>
+    public bool Flat;
+
     /// <summary>Too large for 16-bit indices; reported once and never drawn.</summary>
     public bool Rejected;
 

@@ -7,7 +7,8 @@ namespace Skyfling.Backend.Raylib.Gpu;
 /// Engine meshes as raylib meshes in raylib's space (mirrored z, reversed winding). A mesh is
 /// uploaded on first use; when its version changes it is rewritten in place while it fits,
 /// otherwise re-created with room to grow. A cache made to bake light keeps, instead of each
-/// vertex's normal, the light falling on it (<see cref="GetBaked"/>).
+/// vertex's normal, the light falling on it (<see cref="GetBaked"/>). A still faceted mesh goes up
+/// welded (<see cref="FacetWeld"/>), for a flat program.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
 {
@@ -18,6 +19,8 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
     private const int TexCoordBuffer = 1;
     private const int NormalBuffer = 2;
     private const int ColorBuffer = 3;
+
+    private readonly FacetWeld _weld = new();
 
     /// <summary>The GPU copy to draw this frame, or null when the mesh cannot be drawn.</summary>
     public GpuMesh? Get(EngineMesh mesh, int frame)
@@ -83,6 +86,9 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
     private void Upload(EngineMesh mesh, GpuMesh gpu, int vertexCapacity, int indexCapacity, bool dynamic)
     {
         if (!Accept(mesh, gpu)) return;
+        // A mesh that changes keeps one vertex a corner: it is rewritten in place, not welded again.
+        gpu.Flat = !dynamic && _weld.TryWeld(mesh, mesh.indexCount);
+        if (gpu.Flat) vertexCapacity = _weld.VertexCount;
         vertexCapacity = Math.Min(Math.Max(vertexCapacity, 1), IndexRange);
         indexCapacity = Math.Max(indexCapacity - indexCapacity % 3, 3);
         gpu.VertexCapacity = vertexCapacity;
@@ -99,7 +105,7 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
             Colors = (byte*)RaylibApi.MemAlloc((uint)(vertexCapacity * 4)),
             Indices = (ushort*)RaylibApi.MemAlloc((uint)(indexCapacity * sizeof(ushort))),
         };
-        Fill(mesh, gpu);
+        Fill(mesh, gpu, gpu.Flat ? _weld : null);
         RaylibApi.UploadMesh(ref gpu.Native, dynamic);
         // Drawing reads the vertex buffers on the GPU side; only a dynamic mesh rewrites its CPU copy.
         if (!dynamic) FreeCpuVertices(ref gpu.Native);
@@ -121,7 +127,7 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
     private void Rewrite(EngineMesh mesh, GpuMesh gpu)
     {
         if (!Accept(mesh, gpu)) return;
-        Fill(mesh, gpu);
+        Fill(mesh, gpu, weld: null);
         int vertices = mesh.vertexCount;
         ref var native = ref gpu.Native;
         RaylibApi.UpdateMeshBuffer(native, PositionBuffer, native.Vertices, vertices * sizeof(Vector3), 0);
@@ -131,11 +137,14 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
         Rlgl.UpdateVertexBufferElements(native.VboId[Raylib_cs.Mesh.VboIdIndexIndices], native.Indices, gpu.IndexCount * sizeof(ushort), 0);
     }
 
-    /// <summary>Writes the engine mesh into the CPU side of the raylib mesh, converted to raylib's space.</summary>
-    private static void Fill(EngineMesh mesh, GpuMesh gpu)
+    /// <summary>
+    /// Writes the engine mesh into the CPU side of the raylib mesh, converted to raylib's space:
+    /// corner by corner, or as <paramref name="weld"/> laid it out.
+    /// </summary>
+    private static void Fill(EngineMesh mesh, GpuMesh gpu, FacetWeld? weld)
     {
         ref var native = ref gpu.Native;
-        int count = mesh.vertexCount;
+        int count = weld?.VertexCount ?? mesh.vertexCount;
         var positions = new Span<Vector3>(native.Vertices, count);
         var normals = new Span<Vector3>(native.Normals, count);
         var uvs = new Span<Vector2>(native.TexCoords, count);
@@ -143,18 +152,28 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
         var sourceNormals = mesh.normals;
         var sourceUvs = mesh.uv;
         var sourceColors = mesh.colors;
+        var positionFrom = weld != null ? weld.PositionFrom : default;
+        var faceFrom = weld != null ? weld.FaceFrom : default;
         var bake = gpu.Bake;
         Matrix4x4 normalTurn = bake?.NormalTurn() ?? Matrix4x4.Identity;
         for (int i = 0; i < count; i++)
         {
-            positions[i] = RaylibSpace.Position(mesh.vertices[i]);
-            Vector3 normal = i < sourceNormals.Length ? sourceNormals[i] : Vector3.UnitY;
+            int at = weld != null ? positionFrom[i] : i;
+            int face = weld != null ? faceFrom[i] : i;
+            positions[i] = RaylibSpace.Position(mesh.vertices[at]);
+            Vector3 normal = face < sourceNormals.Length ? sourceNormals[face] : Vector3.UnitY;
             normals[i] = bake is { } lit ? lit.LightOn(normal, normalTurn) : RaylibSpace.Direction(normal);
-            uvs[i] = i < sourceUvs.Length ? sourceUvs[i] : Vector2.Zero;
-            colors[i] = i < sourceColors.Length ? ColorConvert.ToRaylib(sourceColors[i]) : Raylib_cs.Color.White;
+            uvs[i] = at < sourceUvs.Length ? sourceUvs[at] : Vector2.Zero;
+            colors[i] = face < sourceColors.Length ? ColorConvert.ToRaylib(sourceColors[face]) : Raylib_cs.Color.White;
         }
         int indices = Math.Min(mesh.indexCount - mesh.indexCount % 3, gpu.IndexCapacity);
-        RaylibSpace.ReverseWinding(mesh.triangles.AsSpan(0, indices), new Span<ushort>(native.Indices, indices));
+        var target = new Span<ushort>(native.Indices, indices);
+        if (weld != null)
+        {
+            var welded = weld.Indices;
+            for (int i = 0; i < indices; i++) target[i] = (ushort)welded[i];
+        }
+        else RaylibSpace.ReverseWinding(mesh.triangles.AsSpan(0, indices), target);
         gpu.IndexCount = indices;
     }
 

@@ -140,7 +140,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private void Submit(in DrawItem item, int frame, ref RenderStats stats)
     {
         EngineMaterial material = item.Material;
-        _material.Shader = _shaders.For(material, item.Baked).Shader;
+        _material.Shader = _shaders.For(material, item.Baked, item.Mesh.Flat).Shader;
         if (material.additive) Rlgl.SetBlendMode(BlendMode.Additive);
         else if (material.transparent) Rlgl.SetBlendMode(BlendMode.Alpha);
         if (material.doubleSided) Rlgl.DisableBackfaceCulling();

@@ -6,7 +6,8 @@ namespace Skyfling.Backend.Raylib.World;
 
 /// <summary>
 /// One world shader program: texture (when it has one) × material colour × vertex colour × the
-/// light of its <see cref="ShaderKind"/>, with linear fog. A software rasteriser pays for every
+/// light of its <see cref="ShaderKind"/>, with linear fog; flat, each triangle takes the colour of
+/// its last corner (a faceted mesh's vertices are then shared). A software rasteriser pays for every
 /// instruction per vertex and per pixel, so each program carries only what its kind needs.
 /// Uniforms are in raylib's space; unchanged values are not sent again.
 /// </summary>
@@ -24,11 +25,12 @@ internal sealed unsafe class WorldShader : IDisposable
     private bool? _currentDoubleSided;
     private Color? _currentEmission;
 
-    public WorldShader(ShaderKind kind, bool textured)
+    public WorldShader(ShaderKind kind, bool textured, bool flat)
     {
         _kind = kind;
-        Shader = RaylibApi.LoadShaderFromMemory(VertexSource(kind), FragmentSource(kind, textured));
-        if (!RaylibApi.IsShaderValid(Shader)) throw new InvalidOperationException($"The world shader ({kind}) did not compile; see the log for the driver's message.");
+        string color = (flat ? "flat " : "") + "{0} vec4 fragColor;";
+        Shader = RaylibApi.LoadShaderFromMemory(VertexSource(kind, string.Format(color, "out")), FragmentSource(kind, textured, string.Format(color, "in")));
+        if (!RaylibApi.IsShaderValid(Shader)) throw new InvalidOperationException($"The world shader ({kind}, {(flat ? "flat" : "smooth")}) did not compile; see the log for the driver's message.");
         _sunDirection = RaylibApi.GetShaderLocation(Shader, "sunDirection");
         _sunColor = RaylibApi.GetShaderLocation(Shader, "sunColor");
         _ambientColor = RaylibApi.GetShaderLocation(Shader, "ambientColor");
@@ -77,7 +79,7 @@ internal sealed unsafe class WorldShader : IDisposable
         if (location >= 0) RaylibApi.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
     }
 
-    private static string VertexSource(ShaderKind kind)
+    private static string VertexSource(ShaderKind kind, string colorOut)
     {
         // Faces lit from behind (backLight 1, double-sided) take the light of their back: |facing|.
         const string perVertexLight = """
@@ -111,7 +113,7 @@ internal sealed unsafe class WorldShader : IDisposable
             uniform vec3 viewPosition;
             uniform vec3 fogRange;
             out vec2 fragTexCoord;
-            out vec4 fragColor;
+            {{colorOut}}
             out float fragFog;
             void main()
             {
@@ -126,14 +128,14 @@ internal sealed unsafe class WorldShader : IDisposable
             """;
     }
 
-    private static string FragmentSource(ShaderKind kind, bool textured)
+    private static string FragmentSource(ShaderKind kind, bool textured, string colorIn)
     {
         string texel = textured ? "texture(texture0, fragTexCoord)" : "vec4(1.0)";
         string rgb = kind == ShaderKind.Glow ? "texel.rgb * fragColor.rgb + emissionColor" : "mix(texel.rgb * fragColor.rgb, fogColor, fragFog)";
         return $$"""
             #version 330
             in vec2 fragTexCoord;
-            in vec4 fragColor;
+            {{colorIn}}
             in float fragFog;
             uniform sampler2D texture0;
             uniform vec3 fogColor;

@@ -2,7 +2,10 @@ using Material = Skyfling.Engine.Rendering.Material;
 
 namespace Skyfling.Backend.Raylib.World;
 
-/// <summary>The world's shader programs, one per <see cref="ShaderKind"/> with and without a texture, all compiled up front.</summary>
+/// <summary>
+/// The world's shader programs, one per <see cref="ShaderKind"/> with and without a texture, each
+/// smooth and flat (for meshes laid out by <see cref="Gpu.FacetWeld"/>), all compiled up front.
+/// </summary>
 internal sealed class WorldShaders : IDisposable
 {
     private readonly WorldShader[] _programs;
@@ -10,11 +13,13 @@ internal sealed class WorldShaders : IDisposable
     public WorldShaders()
     {
         var kinds = Enum.GetValues<ShaderKind>();
-        _programs = new WorldShader[kinds.Length * 2];
+        _programs = new WorldShader[kinds.Length * 4];
         foreach (var kind in kinds)
         {
-            _programs[Index(kind, textured: false)] = new WorldShader(kind, textured: false);
-            _programs[Index(kind, textured: true)] = new WorldShader(kind, textured: true);
+            foreach (bool textured in (ReadOnlySpan<bool>)[false, true])
+            {
+                foreach (bool flat in (ReadOnlySpan<bool>)[false, true]) _programs[Index(kind, textured, flat)] = new WorldShader(kind, textured, flat);
+            }
         }
     }
 
@@ -23,8 +28,11 @@ internal sealed class WorldShaders : IDisposable
         foreach (var program in _programs) program.SetScene(light, viewPosition);
     }
 
-    /// <summary>The program for <paramref name="material"/>, its material uniforms set; <paramref name="baked"/> when the mesh carries its light.</summary>
-    public WorldShader For(Material material, bool baked)
+    /// <summary>
+    /// The program for <paramref name="material"/>, its material uniforms set; <paramref name="baked"/>
+    /// when the mesh carries its light, <paramref name="flat"/> when each triangle takes its last corner's colour.
+    /// </summary>
+    public WorldShader For(Material material, bool baked, bool flat)
     {
         var kind = material.shading switch
         {
@@ -32,7 +40,7 @@ internal sealed class WorldShaders : IDisposable
             ShadingMode.SelfIlluminated => ShaderKind.Glow,
             _ => baked ? ShaderKind.Baked : ShaderKind.Lit,
         };
-        var program = _programs[Index(kind, material.mainTexture != null)];
+        var program = _programs[Index(kind, material.mainTexture != null, flat)];
         program.SetMaterial(material);
         return program;
     }
@@ -42,5 +50,5 @@ internal sealed class WorldShaders : IDisposable
         foreach (var program in _programs) program.Dispose();
     }
 
-    private static int Index(ShaderKind kind, bool textured) => (int)kind * 2 + (textured ? 1 : 0);
+    private static int Index(ShaderKind kind, bool textured, bool flat) => (int)kind * 4 + (textured ? 2 : 0) + (flat ? 1 : 0);
 }
