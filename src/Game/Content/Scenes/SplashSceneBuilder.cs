@@ -3,9 +3,10 @@ namespace Skyfling.Game.Content.Scenes;
 /// <summary>
 /// The start scene: a sky, the title and the loading bar, the analytics front, and the consent
 /// component that starts the ad service and, once it is ready, switches on the start-up
-/// sequencer. The sequencer switches on the objects that live for the whole application (the
-/// attribution tracker, the rewarded-ad front with its revenue reporter, and the sound manager),
-/// one every half second, then loads "Gameplay" behind the bar.
+/// sequencer. The objects that live for the whole application (the attribution tracker, the
+/// rewarded-ad front with its revenue reporter, and the sound manager) come on with the
+/// sequencer, after the ad service; its list of start-up objects is empty, since each one would
+/// hold the loading bar half a second longer for nothing. It then loads "Gameplay" behind the bar.
 /// </summary>
 public static class SplashSceneBuilder
 {
@@ -30,8 +31,8 @@ public static class SplashSceneBuilder
 
         var config = ServiceRegistry.TryGet<ServiceConfig>(out var found) ? found : null;
         if (config == null) Log.Warning("No service configuration is registered: the ads and the attribution run without their ids.");
-        // One start-up item for the three services: each item costs the sequencer 0.5 s.
-        var services = StartupItem("Services");
+        var services = new GameObject("Services");
+        services.SetActive(false);
         var attribution = new GameObject("Attribution", services.transform).AddComponent<AttributionTracker>();
         attribution.appKey = config?.AttributionAppKey ?? "";
         var ads = new GameObject("Ads", services.transform);
@@ -46,21 +47,13 @@ public static class SplashSceneBuilder
         SoundRigBuilder.Build(assets).transform.SetParent(services.transform, false);
 
         var startUp = new GameObject("StartUp");
+        startUp.SetActive(false);
+        startUp.AddComponent<StartupCompanions>().objects = [services];
         var sequencer = startUp.AddComponent<GDPRHandler>();
         sequencer.loadingBarImage = loadingBar;
-        sequencer.startupItems = [services];
         sequencer.sceneLoadingDelay = MinimumLoadingSeconds;
-        startUp.SetActive(false);
 
         new GameObject("Consent").AddComponent<MaxConsent>().gdpr = startUp;
-    }
-
-    /// <summary>An object the sequencer switches on; built inactive.</summary>
-    private static GameObject StartupItem(string name)
-    {
-        var go = new GameObject(name);
-        go.SetActive(false);
-        return go;
     }
 
     private static MaxAdsManager.MaxAppId Ids(AdPlatformIds ids) => new() { AppId = ids.AppId, MAX_REWARDED_AD_ID = ids.RewardedAdUnitId };
