@@ -25,6 +25,8 @@ public static class Benchmark
         try
         {
             if (!Launcher.StartEngine(engineOptions, Path.Combine(data, "window"))) return Program.ExitFailed;
+            // As the game's own start does: the window's opening covers the content made on workers.
+            GameContent.PrepareAhead();
             if (OpenWindow(options) is not { } gameWindow) return Program.ExitFailed;
             var game = new GameRunPhases(started, gameWindow);
             var gameHost = new ScriptedBackend(gameWindow, InputScript.Empty) { StartedAt = started, FrameRate = -1, Player = game.Seat.Apply };

@@ -155,8 +155,9 @@ public static class SceneManager
         int index = Registered.FindIndex(r => r.Name == op.SceneName);
         if (op.Mode == LoadSceneMode.Single)
         {
+            bool replacing = Loaded.Any(s => s.rootCount > 0);
             foreach (var scene in Loaded.ToArray()) UnloadScene(scene);
-            CollectReplacedScene();
+            if (replacing) CollectReplacedScene();
         }
         var loaded = new Scene(op.SceneName, index);
         Loaded.Add(loaded);
