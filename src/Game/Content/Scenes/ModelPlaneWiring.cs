@@ -9,8 +9,8 @@ namespace Skyfling.Game.Content.Scenes;
 /// </summary>
 public static class ModelPlaneWiring
 {
-    /// <summary>Where the stand's foot stands, on the deck to the left of the slingshot's back.</summary>
-    public static readonly Vector3 StandPosition = new(-3f, WorldLayout.DeckTop, -5f);
+    /// <summary>Where the stand's foot stands: on the deck behind the slingshot's fork, where the menu's view sees it over the plane clear of the menu's controls.</summary>
+    public static readonly Vector3 StandPosition = new(-3.5f, WorldLayout.DeckTop, -3.2f);
 
     /// <param name="flightStarted">Raised as each flight begins (the flight state's start).</param>
     public static PlanePartsManager Place(Transform parent, GameEvent flightStarted)
