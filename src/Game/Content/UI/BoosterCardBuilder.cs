@@ -26,9 +26,10 @@ public static class BoosterCardBuilder
         var badge = UIKit.Picture("Badge", button.transform, SpriteFactory.videoIcon, new Vector2(BadgeWidth, BadgeWidth), new Vector2(68f, 80f));
 
         var cover = UIKit.Card(LockName, button.transform, new Vector2(230f, 230f), new Color(0.05f, 0.06f, 0.12f, 0.72f), Vector2.Zero);
-        UIKit.Picture("Padlock", cover.transform, SpriteFactory.lockIcon, new Vector2(96f, 96f), new Vector2(0f, 30f), UIKit.Gold);
-        UIKit.Picture("Video", cover.transform, SpriteFactory.videoIcon, new Vector2(60f, 60f), new Vector2(-62f, -66f));
-        UIKit.Label("Unlock", cover.transform, "FREE", 40, Color.white, new Vector2(120f, 50f), new Vector2(24f, -66f), outline: 3f);
+        // The padlock clears the corner badge and the video row clears the caption, which still reads through the cover.
+        UIKit.Picture("Padlock", cover.transform, SpriteFactory.lockIcon, new Vector2(80f, 80f), new Vector2(-10f, 50f), UIKit.Gold);
+        UIKit.Picture("Video", cover.transform, SpriteFactory.videoIcon, new Vector2(52f, 52f), new Vector2(-58f, -18f));
+        UIKit.Label("Unlock", cover.transform, "FREE", 40, Color.white, new Vector2(120f, 50f), new Vector2(24f, -18f), outline: 3f);
         UIKit.Loop(button.gameObject, TweenAnimationType.Scale, 1.05f, 0.9f, Ease.InOutSine);
 
         var handler = button.gameObject.AddComponent<BoosterUiHandler>();

@@ -116,6 +116,14 @@ internal static class SlingshotBuilder
             var at = new Vector3(0f, MathF.Cos(angle) * 0.52f, MathF.Sin(angle) * 0.52f);
             parts.Add(Cube(new Vector3(0.14f, 0.16f, 0.12f), at, WorldColors.Shade(WorldColors.Yellow, 0.9f), new Vector3(i * 36f, 0f, 0f)));
         }
+        // Three spokes on each face, one of them red: a turn of the ten even teeth alone can look like none at all.
+        for (int i = 0; i < 3; i++)
+        {
+            float angle = i * 120f * Mathf.Deg2Rad;
+            var rim = new Vector3(0f, MathF.Cos(angle) * 0.4f, MathF.Sin(angle) * 0.4f);
+            foreach (float face in (ReadOnlySpan<float>)[-0.085f, 0.085f])
+                parts.Add(Rod(new Vector3(face, 0f, 0f), rim with { X = face }, 0.07f, i == 0 ? WorldColors.Red : WorldColors.DarkMetal));
+        }
         return Solid(name, Model("Gear", parts), materials.painted, parent, new Vector3(side * (ForkHalfWidth + 0.65f), DeckTop + 0.75f, 0f));
     }
 
