@@ -6,6 +6,7 @@ public static class Launcher
     /// <param name="started">Wall seconds at entry, for the start-up time.</param>
     public static int Run(LaunchOptions options, double started)
     {
+        JitProfile.Start(options);
         if (options.ClockStart is { } clock) Clock.Current = new ShiftedClock(SystemClock.Instance, clock.ShiftFrom(SystemClock.Instance.Now));
         if (options.Bench) return Benchmark.Run(options, started);
         if (options.Balance is { } grid) return Balance(grid, options.PlotPath);

@@ -14,7 +14,8 @@ public static class AppRunner
 
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
-    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <param name="workingDirectory">Where the child starts; the test's own when null.</param>
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? workingDirectory = null)
     {
         Assert.True(File.Exists(AppPath), $"The game is not built at {AppPath}.");
         var start = new ProcessStartInfo("dotnet")
@@ -22,6 +23,7 @@ public static class AppRunner
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? "",
         };
         start.ArgumentList.Add(AppPath);
         foreach (var arg in args) start.ArgumentList.Add(arg);
