@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Skyfling.App;
 
 /// <summary>Starts what the command line asked for: data folder, log, preferences, backend, the game (or a scenario), the loop.</summary>
@@ -7,6 +9,8 @@ public static class Launcher
     public static int Run(LaunchOptions options, double started)
     {
         JitProfile.Start(options);
+        // Frames are played: full collections run in the background, never blocking (the loads' own collections aside).
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         if (options.ClockStart is { } clock) Clock.Current = new ShiftedClock(SystemClock.Instance, clock.ShiftFrom(SystemClock.Instance.Now));
         if (options.Bench) return Benchmark.Run(options, started);
         if (options.Balance is { } grid) return Balance(grid, options.PlotPath);

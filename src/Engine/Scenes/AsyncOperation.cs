@@ -16,6 +16,7 @@ public sealed class AsyncOperation
     internal string SceneName { get; }
     internal LoadSceneMode Mode { get; }
     internal int ReadyFrame = int.MaxValue;
+    internal bool Collected;
 
     public float progress { get; internal set; }
 

@@ -5,6 +5,8 @@ namespace Skyfling.Engine.Scenes;
 /// <summary>
 /// Scenes by name and build index. Loads asked for during a frame take effect at its end;
 /// asynchronous loads become ready (progress 0.9) on the next frame and activate once allowed.
+/// Garbage is collected where no one plays: in full once when a load is first held back, in the
+/// background when a scene replaces another.
 /// </summary>
 public static class SceneManager
 {
@@ -16,6 +18,12 @@ public static class SceneManager
     private static Scene _persistent = new(PersistentSceneName, -1);
     private static Scene _active = NewUntitled();
     private static Scene? _building;
+
+    /// <summary>
+    /// Runs the collections loads ask for: true for a full, blocking one that also compacts the
+    /// large objects, false for one in the background. Tests swap it to see the calls.
+    /// </summary>
+    internal static Action<bool> Collect { get; set; } = RunCollection;
 
     /// <summary>After a scene has been built and its objects woke up (before their Start).</summary>
     public static event Action<Scene, LoadSceneMode>? sceneLoaded;
@@ -82,7 +90,16 @@ public static class SceneManager
             var op = Pending[i];
             if (Time.frameCount < op.ReadyFrame) continue;
             op.progress = 0.9f;
-            if (!op.allowSceneActivation) break; // later loads wait behind a held one
+            if (!op.allowSceneActivation)
+            {
+                if (!op.Collected)
+                {
+                    // Nobody plays while a load is held behind a loading screen: the right time for a full, compacting collection.
+                    op.Collected = true;
+                    Collect(true);
+                }
+                break; // later loads wait behind a held one
+            }
             Pending.RemoveAt(i--);
             Activate(op);
         }
@@ -140,6 +157,7 @@ public static class SceneManager
         _persistent = new Scene(PersistentSceneName, -1);
         _active = NewUntitled();
         _building = null;
+        Collect = RunCollection;
     }
 
     private static AsyncOperation Enqueue(string name, LoadSceneMode mode)
@@ -157,7 +175,9 @@ public static class SceneManager
         {
             bool replacing = Loaded.Any(s => s.rootCount > 0);
             foreach (var scene in Loaded.ToArray()) UnloadScene(scene);
-            if (replacing) CollectReplacedScene();
+            // The replaced scene leaves its meshes and buffers behind; collected in the background,
+            // so a reload the player sees is not held by it (blocking and compacting, it took 10-48 ms).
+            if (replacing) Collect(false);
         }
         var loaded = new Scene(op.SceneName, index);
         Loaded.Add(loaded);
@@ -176,13 +196,13 @@ public static class SceneManager
         op.Complete();
     }
 
-    /// <summary>
-    /// The scene just unloaded leaves its meshes and buffers behind as garbage; collecting it here,
-    /// in a frame that is a load anyway, keeps it from doubling the heap while the next scene
-    /// builds and from a long collection later in play.
-    /// </summary>
-    private static void CollectReplacedScene()
+    private static void RunCollection(bool blocking)
     {
+        if (!blocking)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            return;
+        }
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
     }

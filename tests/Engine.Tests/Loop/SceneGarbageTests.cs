@@ -1,0 +1,64 @@
+using Skyfling.Engine.Testing;
+
+namespace Skyfling.Engine.Tests.Loop;
+
+/// <summary>Where scene loads ask for collections: in full behind a held load, in the background when a scene is replaced, never for a first load.</summary>
+public sealed class SceneGarbageTests : IDisposable
+{
+    private readonly HeadlessHarness _harness = new(1f / 50f);
+    private readonly List<bool> _collections = new();
+
+    public SceneGarbageTests()
+    {
+        SceneManager.Register("A", _ => new GameObject("InA"));
+        SceneManager.Register("B", _ => new GameObject("InB"));
+        SceneManager.Collect = _collections.Add;
+    }
+
+    public void Dispose() => _harness.Dispose();
+
+    [Fact]
+    public void A_first_load_into_an_empty_world_collects_nothing()
+    {
+        SceneManager.LoadScene("A");
+        _harness.Step();
+
+        Assert.NotNull(GameObject.Find("InA"));
+        Assert.Empty(_collections);
+    }
+
+    [Fact]
+    public void Replacing_a_scene_collects_in_the_background_in_the_load_frame()
+    {
+        SceneManager.LoadScene("A");
+        _harness.Step();
+
+        SceneManager.LoadScene("B");
+        _harness.Step();
+
+        Assert.NotNull(GameObject.Find("InB"));
+        Assert.Equal([false], _collections);
+    }
+
+    [Fact]
+    public void A_held_load_collects_in_full_once_then_its_activation_in_the_background()
+    {
+        SceneManager.LoadScene("A");
+        _harness.Step();
+        var load = SceneManager.LoadSceneAsync("B");
+        load.allowSceneActivation = false;
+
+        _harness.Step();
+        Assert.Equal(0.9f, load.progress);
+        Assert.Equal([true], _collections);
+        _harness.Step();
+        _harness.Step();
+        Assert.Equal([true], _collections);
+
+        load.allowSceneActivation = true;
+        _harness.Step();
+
+        Assert.True(load.isDone);
+        Assert.Equal([true, false], _collections);
+    }
+}
