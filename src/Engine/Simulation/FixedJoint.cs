@@ -76,8 +76,9 @@ public sealed class FixedJoint : Behaviour
         var other = _connectedBody is { Id: not 0 } connected && connected != own ? connected : null;
         bool wanted = own != null && (_connectedBody == null || other != null);
         if (!_changed && (Native != null) == wanted && own == NativeBody && other == NativeConnected) return;
-        _changed = false;
+        // Taking the old weld down marks the joint changed (it is gone); the new one settles it.
         world.RemoveWeld(this);
+        _changed = false;
         if (wanted) world.AddWeld(this, own!, other);
     }
 

@@ -1,0 +1,33 @@
+namespace Skyfling.Engine.Tests.Simulation.Regression;
+
+/// <summary>
+/// A weld given its body again after it was made (the plane's tail is tied to the body that way
+/// when controlled flight begins) is made once more and then kept, not remade every step.
+/// </summary>
+public class WeldRemakeTests
+{
+    [Theory]
+    [InlineData(false)] // the same body again
+    [InlineData(true)]  // the collision switch set again
+    public void A_weld_changed_after_it_was_made_is_remade_once(bool collisionSwitch)
+    {
+        using var scene = new PhysicsScene();
+        Physics.gravity = Vector3.Zero;
+        var hull = scene.Box(new Vector3(0f, 5f, 0f), Vector3.One, mass: 3.5f, name: "Hull");
+        var part = scene.Box(new Vector3(1f, 5f, 0f), Vector3.One, mass: 1f, name: "Part");
+        var joint = part.gameObject.AddComponent<FixedJoint>();
+        joint.connectedBody = hull;
+        scene.Harness.Step();
+        var made = joint.Native;
+        Assert.NotNull(made);
+
+        if (collisionSwitch) joint.enableCollision = false;
+        else joint.connectedBody = hull;
+        scene.Harness.Step();
+        var remade = joint.Native;
+        scene.Harness.Step(20);
+
+        Assert.NotSame(made, remade);
+        Assert.Same(remade, joint.Native);
+    }
+}
