@@ -39,9 +39,19 @@ public static class MemoryPressure
         Probe = RuntimeProbe;
     }
 
+    private static int _probedCollections = -1;
+    private static (long, long) _probed;
+
+    /// <summary>
+    /// The figures are those the last collection recorded, and reading them makes garbage: they are
+    /// read again only after another collection.
+    /// </summary>
     private static (long, long) RuntimeProbe()
     {
+        int collections = GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
+        if (collections == _probedCollections) return _probed;
         var info = GC.GetGCMemoryInfo();
-        return (info.MemoryLoadBytes, info.HighMemoryLoadThresholdBytes);
+        _probedCollections = collections;
+        return _probed = (info.MemoryLoadBytes, info.HighMemoryLoadThresholdBytes);
     }
 }

@@ -5,6 +5,8 @@ namespace Skyfling.Engine.Routines;
 /// <summary>A running timed routine; yield it from another routine to wait for it to finish.</summary>
 public sealed class RoutineHandle
 {
+    private static readonly List<RoutineHandle> NoWaiters = new(0);
+
     internal RoutineHandle(IEnumerator body, Behaviour? owner, string? invokeName)
     {
         Body = body;
@@ -14,8 +16,8 @@ public sealed class RoutineHandle
 
     public bool IsDone { get; private set; }
 
-    internal IEnumerator Body { get; }
-    internal Behaviour? Owner { get; }
+    internal IEnumerator Body { get; private set; }
+    internal Behaviour? Owner { get; private set; }
     internal string? InvokeName { get; }
 
     // What the routine waits for.
@@ -40,10 +42,25 @@ public sealed class RoutineHandle
         Owner?.Routines.Remove(this);
     }
 
+    /// <summary>The waiting routines, taken off this one (a copy: resuming them may start others).</summary>
     internal List<RoutineHandle> TakeWaiters()
     {
+        if (Waiters.Count == 0) return NoWaiters;
         var waiters = new List<RoutineHandle>(Waiters);
         Waiters.Clear();
         return waiters;
+    }
+
+    /// <summary>Makes a finished handle that nothing refers to any more (see <see cref="Scheduler"/>) a fresh one for another nested routine.</summary>
+    internal void Reuse(IEnumerator body, Behaviour? owner)
+    {
+        Body = body;
+        Owner = owner;
+        IsDone = false;
+        WaitKind = default;
+        ResumeFrame = 0;
+        ResumeTime = 0;
+        Condition = null;
+        Child = null;
     }
 }

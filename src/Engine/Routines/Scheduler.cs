@@ -10,6 +10,14 @@ namespace Skyfling.Engine.Routines;
 internal static class Scheduler
 {
     private static readonly List<RoutineHandle> Waiting = new();
+
+    /// <summary>
+    /// Handles of nested routines that ran to their end at once: nothing but the scheduler ever saw
+    /// them, so the next nested routine takes one instead of a new one (a state machine's pass
+    /// yields its state's tick every frame).
+    /// </summary>
+    private static readonly Stack<RoutineHandle> Spare = new();
+
     private static bool _inEndOfFrame;
 
     public static int Count => Waiting.Count;
@@ -17,9 +25,14 @@ internal static class Scheduler
     public static RoutineHandle Start(IEnumerator body, Behaviour? owner, string? invokeName)
     {
         var handle = new RoutineHandle(body, owner, invokeName);
-        owner?.Routines.Add(handle);
-        Advance(handle);
+        Run(handle);
         return handle;
+    }
+
+    private static void Run(RoutineHandle handle)
+    {
+        handle.Owner?.Routines.Add(handle);
+        Advance(handle);
     }
 
     public static void ResumeFixedStep() => Resume(RoutinePhase.FixedStep);
@@ -36,6 +49,7 @@ internal static class Scheduler
     public static void Reset()
     {
         Waiting.Clear();
+        Spare.Clear();
         _inEndOfFrame = false;
     }
 
@@ -127,8 +141,7 @@ internal static class Scheduler
                 r.ResumeFrame = Time.fixedStepCount + 1;
                 return true;
             case IEnumerator nested:
-                var child = Start(nested, r.Owner, null);
-                return WaitFor(r, child, owned: true);
+                return WaitForNested(r, nested);
             case RoutineHandle other:
                 return WaitFor(r, other, owned: false);
             default:
@@ -166,6 +179,24 @@ internal static class Scheduler
         r.Child = owned ? other : null;
         other.Waiters.Add(r);
         return true;
+    }
+
+    private static bool WaitForNested(RoutineHandle r, IEnumerator nested)
+    {
+        RoutineHandle child;
+        if (Spare.TryPop(out var spare))
+        {
+            spare.Reuse(nested, r.Owner);
+            child = spare;
+            Run(child);
+        }
+        else
+        {
+            child = Start(nested, r.Owner, null);
+        }
+        if (!child.IsDone || child.Queued || child.Waiters.Count > 0) return WaitFor(r, child, owned: true);
+        Spare.Push(child);
+        return false;
     }
 
     private static bool WaitOneFrame(RoutineHandle r)

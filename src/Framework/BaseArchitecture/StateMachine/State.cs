@@ -30,10 +30,8 @@ public abstract class State : DataAsset
     }
 
     /// <summary>Run once per pass of the machine's loop; while it waits, no transition or resume is served.</summary>
-    public virtual IEnumerator Tick()
-    {
-        yield break;
-    }
+    /// <remarks>Asked for every frame: the shared ended routine, so a state with nothing to tick makes no garbage.</remarks>
+    public virtual IEnumerator Tick() => EmptyRoutine.Instance;
 
     public virtual IEnumerator Exit()
     {
