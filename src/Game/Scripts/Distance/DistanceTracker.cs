@@ -36,7 +36,11 @@ public sealed class DistanceTracker : Behaviour
     /// <summary>Supplies the income multiplier of the coin preview.</summary>
     public PlaneUpgradeData? currentValues;
 
-    // The text is rebuilt only when the whole metres change, so a flight makes no garbage per frame.
+    /// <summary>Metres the read-out has a ready text for: past the end of the course.</summary>
+    private const int LabelledMetres = 4000;
+
+    // The text changes only with the whole metres, to one made with the scene, so a flight makes no garbage per frame.
+    private readonly NumberLabels _metreTexts = NumberLabels.Of(" M", LabelledMetres);
     private int _shownMetres = -1;
 
     /// <summary>Handler of <see cref="PlaneForceSystem.planeReleased"/>: counting starts and the distance shows.</summary>
@@ -85,7 +89,7 @@ public sealed class DistanceTracker : Behaviour
         currentDistance?.SetValue(metres);
         if (metres != _shownMetres && UIManager.instance is { IsDestroyed: false, distanceText: { } text })
         {
-            text.text = metres.ToString(CultureInfo.InvariantCulture) + " M";
+            text.text = _metreTexts.For(metres);
             _shownMetres = metres;
         }
         if (distanceDB != null && metres > distanceDB.GetValue())

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using BaseArchitecture.Variables;
 
 /// <summary>
@@ -77,7 +76,11 @@ public sealed class MeterHandler : Behaviour
     // The physics step count when the meter came on: the launch impulse moves the plane only at the next step.
     private int _enabledAtStep;
 
-    // The read-out is rebuilt only when the whole km/h change, so a flight makes no garbage per frame.
+    /// <summary>Speeds the read-out has a ready text for (km/h): well past the top of the dial.</summary>
+    private const int LabelledKmh = 600;
+
+    // The read-out changes only with the whole km/h, to a text made with the scene, so a flight makes no garbage per frame.
+    private readonly NumberLabels _kmhTexts = NumberLabels.Of("\nKM/H", LabelledKmh);
     private int _shownKmh = -1;
 
     /// <summary>Raised during the end sequence (twice on a record run): the end-of-run camera takes over.</summary>
@@ -135,7 +138,7 @@ public sealed class MeterHandler : Behaviour
         int kmh = (int)speed;
         if (kmhText != null && kmh != _shownKmh)
         {
-            kmhText.text = kmh.ToString(CultureInfo.InvariantCulture) + "\nKM/H";
+            kmhText.text = _kmhTexts.For(kmh);
             _shownKmh = kmh;
         }
         if (needlePivot != null)

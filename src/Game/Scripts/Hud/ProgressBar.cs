@@ -1,5 +1,3 @@
-using System.Globalization;
-
 /// <summary>How far along the course the plane is, as a filled bar, a slider and a whole percentage; it stops moving and steps aside once the plane has crashed.</summary>
 public class ProgressBar : Behaviour
 {
@@ -10,6 +8,8 @@ public class ProgressBar : Behaviour
     public Text? percentageText;
     public Slider? planeImg;
 
+    // Made with the scene: a flight makes no garbage here.
+    private readonly NumberLabels _percentTexts = NumberLabels.Of("%", 100);
     private int _shownPercent = -1;
 
     protected override void Update()
@@ -25,11 +25,11 @@ public class ProgressBar : Behaviour
         float course = Vector3.Distance(start, targetPoint.position);
         if (course <= 0f) return;
         float p = MathF.Min(Vector3.Distance(start, plane.transform.position) / course, 1f) * 100f;
-        // The text changes every 30 m or so; made only then, so a flight frame makes no garbage here.
+        // The text changes every 30 m or so, only then.
         if (percentageText != null && (int)p != _shownPercent)
         {
             _shownPercent = (int)p;
-            percentageText.text = _shownPercent.ToString(CultureInfo.InvariantCulture) + "%";
+            percentageText.text = _percentTexts.For(_shownPercent);
         }
         if (fillerImg != null) fillerImg.fillAmount = p / 100f;
         if (planeImg != null) planeImg.value = p / 100f;
