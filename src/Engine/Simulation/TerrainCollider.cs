@@ -66,8 +66,8 @@ public sealed class TerrainCollider : Collider
         GeometryChanged();
     }
 
-    /// <summary>Triangles in the world now (for tests of the block loading).</summary>
-    internal int LoadedTriangleCount => _blocks?.LoadedTriangleCount ?? Shapes.Count;
+    /// <summary>Triangles in the physics world now: blocks join as bodies and queries reach them.</summary>
+    public int LoadedTriangleCount => _blocks?.LoadedTriangleCount ?? Shapes.Count;
 
     internal override void BuildShapes(in ShapeFrame frame, Vector3 centerOfMass, List<RigidBodyShape> into) =>
         AddTriangles(into, frame, centerOfMass, _vertices, _triangles);
