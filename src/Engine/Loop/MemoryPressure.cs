@@ -39,19 +39,46 @@ public static class MemoryPressure
         Probe = RuntimeProbe;
     }
 
-    private static int _probedCollections = -1;
-    private static (long, long) _probed;
+    private static readonly FiguresReader Reader = new();
+
+    /// <summary>The figures the last collection recorded, as last read; a collection since asks for a fresh read.</summary>
+    private static (long, long) RuntimeProbe() => Reader.Latest();
 
     /// <summary>
-    /// The figures are those the last collection recorded, and reading them makes garbage: they are
-    /// read again only after another collection.
+    /// Reads the collector's figures off the loop's thread (reading them makes garbage, and the
+    /// loop's frames make none): a look after a collection queues a read and takes what the last
+    /// read found, a second old at most.
     /// </summary>
-    private static (long, long) RuntimeProbe()
+    private sealed class FiguresReader : IThreadPoolWorkItem
     {
-        int collections = GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
-        if (collections == _probedCollections) return _probed;
-        var info = GC.GetGCMemoryInfo();
-        _probedCollections = collections;
-        return _probed = (info.MemoryLoadBytes, info.HighMemoryLoadThresholdBytes);
+        private int _readAtCollections = -1;
+        private int _reading;
+        private long _load;
+        private long _threshold;
+
+        public (long, long) Latest()
+        {
+            int collections = GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
+            if (_readAtCollections == -1)
+            {
+                // The first look reads at once, so a load already high is seen on the first frame.
+                Execute();
+                _readAtCollections = collections;
+            }
+            else if (collections != _readAtCollections && Interlocked.CompareExchange(ref _reading, 1, 0) == 0)
+            {
+                _readAtCollections = collections;
+                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            }
+            return (Volatile.Read(ref _load), Volatile.Read(ref _threshold));
+        }
+
+        public void Execute()
+        {
+            var info = GC.GetGCMemoryInfo();
+            Volatile.Write(ref _load, info.MemoryLoadBytes);
+            Volatile.Write(ref _threshold, info.HighMemoryLoadThresholdBytes);
+            Volatile.Write(ref _reading, 0);
+        }
     }
 }

@@ -19,6 +19,9 @@ public sealed class LocalNotifications : ILocalNotifications
     private const string AppName = "Skyfling";
     private const float CheckSeconds = 1f;
 
+    // A wait holds only its length, so one serves every pass of the watch.
+    private static readonly Wait CheckWait = Wait.RealSeconds(CheckSeconds);
+
     private readonly string _path;
     private readonly IProcessStarter _starter;
     private readonly NotificationStoreFile _store;
@@ -88,7 +91,19 @@ public sealed class LocalNotifications : ILocalNotifications
     }
 
     /// <summary>Shows every reminder due by <paramref name="utcNow"/>, soonest first; returns how many were due.</summary>
-    public int DeliverDue(DateTime utcNow)
+    public int DeliverDue(DateTime utcNow) => AnyDue(utcNow) ? Deliver(utcNow) : 0;
+
+    /// <summary>Looked at every second while the game runs: nothing is made unless something fell due.</summary>
+    private bool AnyDue(DateTime utcNow)
+    {
+        foreach (var notification in _store.Scheduled)
+        {
+            if (notification.Request.FireTimeUtc <= utcNow) return true;
+        }
+        return false;
+    }
+
+    private int Deliver(DateTime utcNow)
     {
         var due = Scheduled.Where(n => n.Request.FireTimeUtc <= utcNow).ToList();
         if (due.Count == 0) return 0;
@@ -139,7 +154,7 @@ public sealed class LocalNotifications : ILocalNotifications
     {
         while (_store.Scheduled.Count > 0)
         {
-            yield return Wait.RealSeconds(CheckSeconds);
+            yield return CheckWait;
             DeliverDue(Clock.UtcNow);
         }
     }
