@@ -80,6 +80,17 @@ internal sealed class PhysicsScene : IDisposable
         return box;
     }
 
+    /// <summary>Without gravity, a 1 kg part beside a 3.5 kg hull, welded to it (the weld is made at the next step).</summary>
+    public FixedJoint WeldedPart(out Rigidbody hull, out Rigidbody part)
+    {
+        Physics.gravity = Vector3.Zero;
+        hull = Box(new Vector3(0f, 5f, 0f), Vector3.One, mass: 3.5f, name: "Hull");
+        part = Box(new Vector3(1f, 5f, 0f), Vector3.One, mass: 1f, name: "Part");
+        var joint = part.gameObject.AddComponent<FixedJoint>();
+        joint.connectedBody = hull;
+        return joint;
+    }
+
     public static T Watch<T>(Component on) where T : Behaviour, new() => on.gameObject.AddComponent<T>();
 
     public void Dispose() => Harness.Dispose();

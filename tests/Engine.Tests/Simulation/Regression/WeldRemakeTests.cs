@@ -12,11 +12,7 @@ public class WeldRemakeTests
     public void A_weld_changed_after_it_was_made_is_remade_once(bool collisionSwitch)
     {
         using var scene = new PhysicsScene();
-        Physics.gravity = Vector3.Zero;
-        var hull = scene.Box(new Vector3(0f, 5f, 0f), Vector3.One, mass: 3.5f, name: "Hull");
-        var part = scene.Box(new Vector3(1f, 5f, 0f), Vector3.One, mass: 1f, name: "Part");
-        var joint = part.gameObject.AddComponent<FixedJoint>();
-        joint.connectedBody = hull;
+        var joint = scene.WeldedPart(out var hull, out _);
         scene.Harness.Step();
         var made = joint.Native;
         Assert.NotNull(made);
