@@ -4,7 +4,7 @@ namespace Skyfling.Game.Content.Scenes;
 /// The game scene "Gameplay", wired the way its scene file would be: the world, the plane manager
 /// (the plane panel builds the chosen plane in the slingshot), the slingshot's launch component and drag handle (which starts
 /// switched off: the game manager switches it on with the gameplay phase), the game manager,
-/// the plane manager, the cameras, the UI with its speedometer, the end-of-run props and the
+/// the plane manager, the cameras, the UI with its speedometer, the end-of-run props, the model plane on the deck and the
 /// effect pools. The scene starts as the main menu.
 /// </summary>
 public static class GameplaySceneBuilder

@@ -4,8 +4,8 @@ namespace Skyfling.Game.Content.Scenes;
 
 /// <summary>
 /// The model plane on the launch deck, behind the slingshot where the main menu's view finds it:
-/// every flight that starts gives it its next piece, so over a player's first seven flights the
-/// deck crew builds it whole; each load of the scene shows the pieces it has so far.
+/// every flight that starts gives it its next piece, so seven flights build it whole; each load of
+/// the scene shows the pieces it has so far.
 /// </summary>
 public static class ModelPlaneWiring
 {
@@ -13,7 +13,7 @@ public static class ModelPlaneWiring
     public static readonly Vector3 StandPosition = new(-3.5f, WorldLayout.DeckTop, -3.2f);
 
     /// <param name="flightStarted">Raised as each flight begins (the flight state's start).</param>
-    public static PlanePartsManager Place(Transform parent, GameEvent flightStarted)
+    public static void Place(Transform parent, GameEvent flightStarted)
     {
         ArgumentNullException.ThrowIfNull(flightStarted);
         var model = EngineObject.Instantiate(Resources.Load(ModelPlane.TemplatePath), parent);
@@ -24,6 +24,5 @@ public static class ModelPlaneWiring
         binding.GameEvent = flightStarted;
         // The next piece is the one after those already added.
         binding.OnGameEventEvent += () => manager.AddPart(manager.v_PlaneParts?.GetValue() ?? 0);
-        return manager;
     }
 }
