@@ -56,6 +56,17 @@ public sealed class SceneryTests
     }
 
     [Fact]
+    public void SceneryTilesAreStillSoTheirLightIsWorkedOutOnce()
+    {
+        using var rig = new WorldRig();
+
+        var scenery = Renderer.Active.Where(r => r.gameObject.name.StartsWith("Props", StringComparison.Ordinal) || r.gameObject.name.StartsWith("Clouds", StringComparison.Ordinal)).ToList();
+
+        Assert.NotEmpty(scenery);
+        Assert.All(scenery, r => Assert.True(r.isStatic, $"{r.gameObject.name} is lit again every frame"));
+    }
+
+    [Fact]
     public void NoPropStandsOnTheLaunchSiteOrInARiver()
     {
         using var rig = new WorldRig();

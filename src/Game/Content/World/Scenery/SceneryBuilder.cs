@@ -15,6 +15,7 @@ internal static class SceneryBuilder
                 var renderer = LowPoly.Solid(tile.near.name, tile.near, material, group.transform, Vector3.Zero).GetComponent<MeshRenderer>()!;
                 renderer.farMesh = tile.far;
                 renderer.farDistance = GeneratedLand.FarPropDistance;
+                renderer.isStatic = true;
             }
         }
     }
