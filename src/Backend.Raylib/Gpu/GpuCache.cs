@@ -22,10 +22,13 @@ internal abstract class GpuCache<TKey, TEntry> : IDisposable
         if (Entries.TryGetValue(key, out var entry)) entry.LastUsedFrame = frame;
     }
 
+    /// <summary>Whether <see cref="Sweep"/> looks at the entries on <paramref name="frame"/>: an entry touched on every such frame is never released.</summary>
+    public static bool IsSweepFrame(int frame) => frame % SweepInterval == 0;
+
     /// <summary>Releases what has been idle too long; cheap on the frames in between.</summary>
     public void Sweep(int frame)
     {
-        if (frame % SweepInterval != 0) return;
+        if (!IsSweepFrame(frame)) return;
         foreach (var (key, entry) in Entries)
         {
             if (frame - entry.LastUsedFrame > MaxIdleFrames) _expired.Add(key);

@@ -9,6 +9,9 @@ internal struct DrawItem
     /// <summary>The mesh carries its light: drawn by the baked program.</summary>
     public bool Baked;
 
+    /// <summary>The GL texture, looked up before any draw: making one binds and unbinds textures.</summary>
+    public uint Texture;
+
     /// <summary>Object-to-world in raylib's space and layout.</summary>
     public Matrix4x4 Transform;
 

@@ -19,13 +19,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private float[] _opaqueKeys = new float[256];
     private DrawItem[] _transparent = new DrawItem[64];
     private float[] _transparentKeys = new float[64];
-    private Raylib_cs.Material _material;
+    private readonly WorldDrawState _state = new();
 
-    public WorldRenderer(GpuTextureCache textures)
-    {
-        _textures = textures;
-        _material = RaylibApi.LoadMaterialDefault();
-    }
+    public WorldRenderer(GpuTextureCache textures) => _textures = textures;
 
     public void Draw(int width, int height, int frame, ref RenderStats stats)
     {
@@ -50,8 +46,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         _meshes.Dispose();
         _bakedMeshes.Dispose();
-        // Not UnloadMaterial: that would also unload a shader and whatever texture the map last held.
-        RaylibApi.MemFree(_material.Maps);
         _shaders.Dispose();
     }
 
@@ -79,6 +73,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Array.Sort(_opaqueKeys, _opaque, 0, opaqueCount);
         Array.Sort(_transparentKeys, _transparent, 0, transparentCount);
         var opaque = _opaque.AsSpan(0, opaqueCount);
+        _state.Begin(view, projection);
         Rlgl.EnableDepthMask();
         // Opaque pixels replace what is there: blending them would only cost time.
         Rlgl.DisableColorBlend();
@@ -88,6 +83,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         var transparent = _transparent.AsSpan(0, transparentCount);
         Rlgl.DisableDepthMask();
         foreach (ref readonly var item in transparent) Submit(in item, frame, ref stats);
+        _state.End();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
     }
@@ -98,6 +94,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         opaqueCount = 0;
         transparentCount = 0;
         var renderers = Renderer.Active;
+        bool sweepFrame = GpuMeshCache.IsSweepFrame(frame);
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -105,18 +102,25 @@ internal sealed unsafe class WorldRenderer : IDisposable
             if (!renderer.TryGetDrawData(out var mesh, out var localToWorld) || renderer.material is not { } material) continue;
             Vector3 center = Vector3.Transform((mesh.boundsMin + mesh.boundsMax) * 0.5f, localToWorld);
             float radius = (mesh.boundsMax - mesh.boundsMin).Length() * 0.5f * MaxScale(localToWorld);
+            var lod = renderer as MeshRenderer is { farDistance: < float.PositiveInfinity } near ? near : null;
+            // A mesh goes to the GPU the first time it is seen (the first frame of a scene does not
+            // upload the whole world); once there, being out of view or idle does not get it swept.
+            // The sweep looks only on its own frames, so only those need to say so.
+            if (!frustum.MaySee(center, radius))
+            {
+                if (sweepFrame) Touch(mesh, lod?.farMesh, frame);
+                stats.Culled++;
+                continue;
+            }
             Skyfling.Engine.Rendering.Mesh? drawn = mesh;
-            if (renderer is MeshRenderer { farDistance: < float.PositiveInfinity } lod)
+            if (lod != null)
             {
                 bool far = Vector3.Distance(center, eyeWorld) - radius > lod.farDistance;
-                (drawn, var idle) = far ? (lod.farMesh, mesh) : (mesh, lod.farMesh);
-                if (idle != null) Touch(idle, frame);
+                drawn = far ? lod.farMesh : mesh;
+                if (sweepFrame) Touch(mesh, lod.farMesh, frame);
             }
-            // A mesh goes to the GPU the first time it is seen (the first frame of a scene does not
-            // upload the whole world); once there, being out of view does not get it swept.
-            if (drawn == null || !frustum.MaySee(center, radius))
+            if (drawn == null)
             {
-                if (drawn != null) Touch(drawn, frame);
                 stats.Culled++;
                 continue;
             }
@@ -129,6 +133,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 Mesh = gpu,
                 Material = material,
                 Baked = baked,
+                Texture = _textures.Get(material.mainTexture, frame),
                 Transform = RaylibSpace.Matrix(localToWorld),
                 Depth = frustum.Depth(center),
             };
@@ -140,25 +145,22 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private void Submit(in DrawItem item, int frame, ref RenderStats stats)
     {
         EngineMaterial material = item.Material;
-        _material.Shader = _shaders.For(material, item.Baked, item.Mesh.Flat).Shader;
         if (material.additive) Rlgl.SetBlendMode(BlendMode.Additive);
         else if (material.transparent) Rlgl.SetBlendMode(BlendMode.Alpha);
         if (material.doubleSided) Rlgl.DisableBackfaceCulling();
         else Rlgl.EnableBackfaceCulling();
-
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = _textures.Get(material.mainTexture, frame), Width = 1, Height = 1, Mipmaps = 1 };
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(material.color);
-        var mesh = item.Mesh.Native;
-        mesh.TriangleCount = item.Mesh.IndexCount / 3;
-        RaylibApi.DrawMesh(mesh, _material, item.Transform);
-        stats.Add(1, mesh.TriangleCount);
+        _state.Draw(item.Mesh, item.Transform, _shaders.For(material, item.Baked, item.Mesh.Flat), material, item.Texture);
+        stats.Add(1, item.Mesh.IndexCount / 3);
         if (item.Baked) stats.BakedDraws++;
     }
 
-    private void Touch(Skyfling.Engine.Rendering.Mesh mesh, int frame)
+    private void Touch(Skyfling.Engine.Rendering.Mesh mesh, Skyfling.Engine.Rendering.Mesh? farMesh, int frame)
     {
         _meshes.Touch(mesh, frame);
         _bakedMeshes.Touch(mesh, frame);
+        if (farMesh == null) return;
+        _meshes.Touch(farMesh, frame);
+        _bakedMeshes.Touch(farMesh, frame);
     }
 
     /// <summary>Cameras draw in increasing depth; insertion sort keeps the frame free of allocations.</summary>

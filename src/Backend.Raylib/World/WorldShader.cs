@@ -22,8 +22,14 @@ internal sealed unsafe class WorldShader : IDisposable
     private readonly int _fogColor;
     private readonly int _fogRange;
     private readonly int _backLight;
+    private readonly int _mvp;
+    private readonly int _model;
+    private readonly int _normal;
+    private readonly int _diffuse;
     private bool? _currentDoubleSided;
     private Color? _currentEmission;
+    private Color? _currentDiffuse;
+    private Matrix4x4? _currentModel;
 
     public WorldShader(ShaderKind kind, bool textured, bool flat)
     {
@@ -39,6 +45,10 @@ internal sealed unsafe class WorldShader : IDisposable
         _fogColor = RaylibApi.GetShaderLocation(Shader, "fogColor");
         _fogRange = RaylibApi.GetShaderLocation(Shader, "fogRange");
         _backLight = RaylibApi.GetShaderLocation(Shader, "backLight");
+        _mvp = RaylibApi.GetShaderLocation(Shader, "mvp");
+        _model = RaylibApi.GetShaderLocation(Shader, "matModel");
+        _normal = RaylibApi.GetShaderLocation(Shader, "matNormal");
+        _diffuse = RaylibApi.GetShaderLocation(Shader, "colDiffuse");
     }
 
     public Shader Shader { get; }
@@ -55,21 +65,46 @@ internal sealed unsafe class WorldShader : IDisposable
         Set(_fogRange, RenderSettings.fog ? new Vector3(RenderSettings.fogStartDistance, MathF.Max(RenderSettings.fogEndDistance - RenderSettings.fogStartDistance, 0.001f), 0f) : new Vector3(float.MaxValue, 1f, 0f));
         _currentDoubleSided = null;
         _currentEmission = null;
+        _currentDiffuse = null;
+        _currentModel = null;
     }
 
+    /// <summary>The material's uniforms, into this program while it is the one in use.</summary>
     public void SetMaterial(Material material)
     {
         if (_backLight >= 0 && _currentDoubleSided != material.doubleSided)
         {
             _currentDoubleSided = material.doubleSided;
             float back = material.doubleSided ? 1f : 0f;
-            RaylibApi.SetShaderValue(Shader, _backLight, &back, ShaderUniformDataType.Float);
+            Rlgl.SetUniform(_backLight, &back, (int)ShaderUniformDataType.Float, 1);
         }
         if (_kind == ShaderKind.Glow && _currentEmission != material.emission)
         {
             _currentEmission = material.emission;
-            Set(_emissionColor, SceneLight.Rgb(material.emission));
+            var emission = SceneLight.Rgb(material.emission);
+            Rlgl.SetUniform(_emissionColor, &emission, (int)ShaderUniformDataType.Vec3, 1);
         }
+        if (_diffuse >= 0 && _currentDiffuse != material.color)
+        {
+            _currentDiffuse = material.color;
+            var c = material.color;
+            var diffuse = new Vector4(c.r, c.g, c.b, c.a);
+            Rlgl.SetUniform(_diffuse, &diffuse, (int)ShaderUniformDataType.Vec4, 1);
+        }
+    }
+
+    /// <summary>
+    /// The object's matrices (raylib's layout), into this program while it is the one in use;
+    /// composed as raylib composes them. Meshes placed alike (the still world, all in world space)
+    /// send nothing after the first.
+    /// </summary>
+    public void SetModel(in Matrix4x4 model, in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        if (_currentModel == model) return;
+        _currentModel = model;
+        Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(Raymath.MatrixMultiply(model, view), projection));
+        if (_model >= 0) Rlgl.SetUniformMatrix(_model, model);
+        if (_normal >= 0) Rlgl.SetUniformMatrix(_normal, Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
     }
 
     public void Dispose() => RaylibApi.UnloadShader(Shader);

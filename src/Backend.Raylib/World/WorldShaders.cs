@@ -29,8 +29,8 @@ internal sealed class WorldShaders : IDisposable
     }
 
     /// <summary>
-    /// The program for <paramref name="material"/>, its material uniforms set; <paramref name="baked"/>
-    /// when the mesh carries its light, <paramref name="flat"/> when each triangle takes its last corner's colour.
+    /// The program for <paramref name="material"/>; <paramref name="baked"/> when the mesh carries
+    /// its light, <paramref name="flat"/> when each triangle takes its last corner's colour.
     /// </summary>
     public WorldShader For(Material material, bool baked, bool flat)
     {
@@ -40,9 +40,7 @@ internal sealed class WorldShaders : IDisposable
             ShadingMode.SelfIlluminated => ShaderKind.Glow,
             _ => baked ? ShaderKind.Baked : ShaderKind.Lit,
         };
-        var program = _programs[Index(kind, material.mainTexture != null, flat)];
-        program.SetMaterial(material);
-        return program;
+        return _programs[Index(kind, material.mainTexture != null, flat)];
     }
 
     public void Dispose()
