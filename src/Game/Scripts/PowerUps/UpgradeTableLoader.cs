@@ -17,9 +17,20 @@ public static class UpgradeTableLoader
     {
         string folder = Path.Combine(contentPath, FolderName);
         var slingshot = Load(Path.Combine(folder, SlingshotFileName), UpgradeTableKind.Slingshot);
-        var planes = Enumerable.Range(1, PlaneCount)
-            .Select(n => Load(Path.Combine(folder, PlaneFileName(n)), UpgradeTableKind.Plane))
-            .ToArray();
+        var planes = Enumerable.Range(1, PlaneCount).Select(n =>
+        {
+            string path = Path.Combine(folder, PlaneFileName(n));
+            var plane = Load(path, UpgradeTableKind.Plane);
+            try
+            {
+                UpgradeTableRules.CheckForceTogether(slingshot.rewardsMeta, plane.rewardsMeta);
+            }
+            catch (FormatException ex)
+            {
+                throw new InvalidDataException($"{path}: {ex.Message}.", ex);
+            }
+            return plane;
+        }).ToArray();
         return new UpgradeTables(slingshot, planes);
     }
 

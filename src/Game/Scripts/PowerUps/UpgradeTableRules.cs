@@ -6,7 +6,8 @@ using System.Globalization;
 /// while choosing a plane starts from the defaults and adds entries 0 to L − 1 (slingshot
 /// entries up to 21 only). So entry 0, and the slingshot's entries from 22 on, add nothing.
 /// Running totals from the defaults stay within the ranges the launch and flight clamp to,
-/// so no level is bought for nothing.
+/// so no level is bought for nothing. The launch force is raised by both the slingshot and the
+/// plane (a better plane leaves the slingshot faster), so their sum stays within the clamp too.
 /// </summary>
 internal static class UpgradeTableRules
 {
@@ -32,8 +33,18 @@ internal static class UpgradeTableRules
 
     /// <summary>The members a table of <paramref name="kind"/> may raise; the others must be 0 in every entry.</summary>
     public static IReadOnlyList<string> Raises(UpgradeTableKind kind) => kind == UpgradeTableKind.Plane
-        ? [nameof(RewardsMeta.planeRotation), nameof(RewardsMeta.horizontalTilt), nameof(RewardsMeta.yRotationThreshold)]
+        ? [nameof(RewardsMeta.slingshotForce), nameof(RewardsMeta.planeRotation), nameof(RewardsMeta.horizontalTilt), nameof(RewardsMeta.yRotationThreshold)]
         : [nameof(RewardsMeta.slingshotForce)];
+
+    /// <summary>The force the slingshot's whole table and the plane's whole table add to the launch, from its default.</summary>
+    /// <exception cref="FormatException">Together they pass the launch's clamp.</exception>
+    public static void CheckForceTogether(IReadOnlyList<RewardsMeta> slingshot, IReadOnlyList<RewardsMeta> plane)
+    {
+        var (start, max) = Ranges[nameof(RewardsMeta.slingshotForce)];
+        float total = start + slingshot.Sum(m => m.slingshotForce) + plane.Sum(m => m.slingshotForce);
+        if (total > max + Tolerance * max)
+            throw new FormatException($"slingshotForce of the slingshot's table and this one together reaches {Number(total)} from its default {Number(start)}, above {Number(max)}, where the game clamps it");
+    }
 
     /// <exception cref="FormatException">The first rule the table breaks, naming the entry.</exception>
     public static void Check(IReadOnlyList<RewardsMeta> table, UpgradeTableKind kind)

@@ -21,8 +21,9 @@ public sealed class TableValidationTests : IDisposable
         { Text(UpgradeTableKind.Plane, t => t.RemoveAt(44)), UpgradeTableKind.Plane, "it has 44 entries; a plane table needs 45." },
         { Text(UpgradeTableKind.Slingshot, t => t.Add(new RewardsMeta())), UpgradeTableKind.Slingshot, "it has 25 entries; the slingshot table needs 24." },
         { Text(UpgradeTableKind.Plane, t => t[5].planeRotation = -1f), UpgradeTableKind.Plane, "entry 5 (level 6): planeRotation is -1; an increment cannot be negative." },
-        { Text(UpgradeTableKind.Plane, t => t[7].slingshotForce = 2f), UpgradeTableKind.Plane, "entry 7 (level 8): slingshotForce is 2; a plane table raises only planeRotation, horizontalTilt, yRotationThreshold." },
-        { Text(UpgradeTableKind.Plane, t => t[3].verticalTilt = 1f), UpgradeTableKind.Plane, "entry 3 (level 4): verticalTilt is 1; a plane table raises only planeRotation, horizontalTilt, yRotationThreshold." },
+        { Text(UpgradeTableKind.Plane, t => t[7].incomeMultiplier = 2f), UpgradeTableKind.Plane, "entry 7 (level 8): incomeMultiplier is 2; a plane table raises only slingshotForce, planeRotation, horizontalTilt, yRotationThreshold." },
+        { Text(UpgradeTableKind.Plane, t => t[3].verticalTilt = 1f), UpgradeTableKind.Plane, "entry 3 (level 4): verticalTilt is 1; a plane table raises only slingshotForce, planeRotation, horizontalTilt, yRotationThreshold." },
+        { Text(UpgradeTableKind.Plane, t => t[30].slingshotForce = 195f), UpgradeTableKind.Plane, "entry 30 (level 31): slingshotForce reaches 251 from its default 56, above 250, where the game clamps it." },
         { Text(UpgradeTableKind.Slingshot, t => t[2].incomeMultiplier = 0.1f), UpgradeTableKind.Slingshot, "entry 2 (level 3): incomeMultiplier is 0.1; the slingshot table raises only slingshotForce." },
         { Text(UpgradeTableKind.Plane, t => t[0].horizontalTilt = 0.25f), UpgradeTableKind.Plane, "entry 0 (level 1): horizontalTilt is 0.25; every level starts at level 1, whose entry must add nothing." },
         { Text(UpgradeTableKind.Slingshot, t => t[22].slingshotForce = 1f), UpgradeTableKind.Slingshot, "entry 22 (level 23): slingshotForce is 1; choosing a plane adds back only the first 22 slingshot entries, so later ones must add nothing." },
@@ -95,6 +96,29 @@ public sealed class TableValidationTests : IDisposable
         var error = Assert.Throws<InvalidDataException>(() => UpgradeTableLoader.LoadShipped(_folder));
 
         Assert.StartsWith(Path.Combine(_folder, UpgradeTableLoader.FolderName, "plane-2.json") + ": ", error.Message);
+    }
+
+    [Theory]
+    [InlineData(5f, null)]
+    [InlineData(6f, "slingshotForce of the slingshot's table and this one together reaches 251 from its default 56, above 250, where the game clamps it.")]
+    public void A_plane_whose_force_with_the_slingshot_passes_the_clamp_stops_the_load_naming_it(float planeForce, string? problem)
+    {
+        // The slingshot's table adds 189 to the default 56; the second plane adds its own on top.
+        string tables = UpgradeTableLoader.FolderName;
+        Directory.CreateDirectory(Path.Combine(_folder, tables));
+        Write(Path.Combine(tables, UpgradeTableLoader.SlingshotFileName), Text(UpgradeTableKind.Slingshot, _ => { }));
+        for (int n = 1; n <= UpgradeTableLoader.PlaneCount; n++)
+        {
+            Write(Path.Combine(tables, UpgradeTableLoader.PlaneFileName(n)), Text(UpgradeTableKind.Plane, t => t[4].slingshotForce = n == 2 ? planeForce : 1f));
+        }
+
+        if (problem == null)
+        {
+            Assert.Equal(250f, 56f + UpgradeTableLoader.LoadShipped(_folder).Plane(2).rewardsMeta.Sum(m => m.slingshotForce) + 189f, 3);
+            return;
+        }
+        var error = Assert.Throws<InvalidDataException>(() => UpgradeTableLoader.LoadShipped(_folder));
+        Assert.Equal(Path.Combine(_folder, tables, UpgradeTableLoader.PlaneFileName(2)) + ": " + problem, error.Message);
     }
 
     private static string Text(UpgradeTableKind kind, Action<List<RewardsMeta>> change)
