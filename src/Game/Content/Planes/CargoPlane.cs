@@ -11,8 +11,8 @@ namespace Skyfling.Game.Content.Planes;
 internal static class CargoPlane
 {
     public static readonly PlaneBody Body = new(
-        mass: 1.25f,
-        drag: 0.15f,
+        mass: 1.06f,
+        drag: 0.26f,
         boxSize: new Vector3(1f, 0.88f, 2.7f),
         boxCenter: new Vector3(0f, -0.06f, -0.05f),
         capsuleRadius: 0.44f,

@@ -11,8 +11,8 @@ namespace Skyfling.Game.Content.Planes;
 internal static class TrainerPlane
 {
     public static readonly PlaneBody Body = new(
-        mass: 1.1f,
-        drag: 0.12f,
+        mass: 0.93f,
+        drag: 0.23f,
         boxSize: new Vector3(0.78f, 0.8f, 2.5f),
         boxCenter: new Vector3(0f, -0.1f, 0f),
         capsuleRadius: 0.38f,

@@ -9,8 +9,12 @@ public static class WorldLayout
     /// <summary>The seed of the scenery when none is given: every load of the game scene looks the same.</summary>
     public const int DefaultSeed = 20260614;
 
-    /// <summary>Height of the top of the launch deck and of the launch track.</summary>
-    public const float DeckTop = 4f;
+    /// <summary>
+    /// Height of the top of the launch deck and of the launch track: 2.8 m above the top of the
+    /// launch hill (<see cref="Land.GroundShape.LaunchHillRise"/>), so a first plane comes off the
+    /// top of its climb high enough above the meadow to be steered for a while.
+    /// </summary>
+    public const float DeckTop = 20f;
 
     public const float DeckBackZ = -8f;
     public const float DeckFrontZ = 3f;
@@ -19,8 +23,15 @@ public static class WorldLayout
     /// <summary>How high the middle of a resting plane is above the surface it rests on (every plane is built to it).</summary>
     public const float PlaneRestHeight = 0.5f;
 
-    /// <summary>The slingshot's anchor, between the fork tips, about 1.5 m above the deck.</summary>
-    public static readonly Vector3 AnchorPosition = new(0f, DeckTop + 1.5f, 0f);
+    /// <summary>
+    /// The slingshot's anchor, between the fork tips, 1.8 m above the deck: 1.3 m above a resting
+    /// plane, short of the stretch that launches, and enough above a pulled one that a full pull
+    /// throws the plane up at about 21 degrees.
+    /// </summary>
+    public static readonly Vector3 AnchorPosition = new(0f, DeckTop + 1.8f, 0f);
+
+    /// <summary>Height of the slingshot's fork tips, a little above the anchor.</summary>
+    public const float ForkTipHeight = DeckTop + 2.15f;
 
     /// <summary>Where the plane rests in the slingshot (its middle), under the anchor.</summary>
     public static readonly Vector3 PlaneRestPosition = new(0f, DeckTop + PlaneRestHeight, 0f);
@@ -43,7 +54,7 @@ public static class WorldLayout
     /// pull's climb, so the stick first meets a plane that is coming down (and the low levels'
     /// tumble starts late), rather than flattening the climb.
     /// </summary>
-    public const float Fly2Z = 60f;
+    public const float Fly2Z = 115f;
 
     /// <summary>The trigger at the far end of the track.</summary>
     public const float GameEndZ = 3000f;
@@ -54,7 +65,7 @@ public static class WorldLayout
     /// <summary>A chest declined often enough to drift this far down the track is lost.</summary>
     public const float ChestLimitZ = 2750f;
 
-    public const float ChestHeight = 15f;
+    public const float ChestHeight = 30f;
 
     /// <summary>A distance sign stands every this many metres.</summary>
     public const int SignSpacing = 100;
@@ -71,15 +82,19 @@ public static class WorldLayout
     /// </summary>
     public static readonly Vector3 BestMarkerOrigin = new(0f, 0f, -5.8f);
 
-    /// <summary>The rivers across the corridor.</summary>
+    /// <summary>
+    /// The rivers across the corridor. The first one runs under the hand-over, so a first flight
+    /// crosses it rather than ending in it; all are narrow, since a plane that comes down in water
+    /// stops there and a wide river would catch runs of many different lengths at one distance.
+    /// </summary>
     public static readonly WaterBand[] WaterBands =
     [
-        new(165f, 14f),
-        new(440f, 18f),
-        new(790f, 22f),
-        new(1240f, 28f),
-        new(1840f, 34f),
-        new(2520f, 40f),
+        new(128f, 10f),
+        new(440f, 10f),
+        new(790f, 12f),
+        new(1240f, 12f),
+        new(1840f, 14f),
+        new(2520f, 16f),
     ];
 
     /// <summary>The land the terrain covers: x from −700, z from −320, 1400 × 3640.</summary>

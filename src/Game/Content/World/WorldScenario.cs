@@ -52,7 +52,7 @@ public static class WorldScenario
                 plane.root.transform.SetPositionAndRotation(new Vector3(x, refs.terrain.HeightAt(x, z) + WorldLayout.PlaneRestHeight, z), Quaternion.Euler(0f, 55f, 0f));
             }
         }
-        Camera(new Vector3(6f, 14f, -3f), Quaternion.LookRotation(new Vector3(-18f, -12f, 18f)));
+        Camera(new Vector3(6f, refs.terrain.HeightAt(6f, -3f) + 12.8f, -3f), Quaternion.LookRotation(new Vector3(-18f, -12f, 18f)));
     }
 
     private static void Camera(Vector3 position, Quaternion rotation)

@@ -5,15 +5,16 @@ namespace Skyfling.EndToEnd.Tests.Headless.Rules;
 /// moment it appears carries the plane further than leaving the stick alone, and keeps it up
 /// for a while. (At level 1 the stick turns the nose up 48°/s against a 75°/s tumble and the
 /// flight path follows the nose, so a held stick is a slow dive: the time in the air is set by
-/// the height and speed at the hand-over.)
+/// the height and speed at the hand-over, which comes just past the top of the climb off the
+/// launch hill. Left alone, the tumble turns the plane over and the engine stops.)
 /// </summary>
 public sealed class FirstFlightTests
 {
     /// <summary>Seconds a held stick keeps a level-1 plane off the ground after the joystick appears.</summary>
-    private const float AirborneSeconds = 1f;
+    private const float AirborneSeconds = 2f;
 
     /// <summary>How much further the held stick must carry it.</summary>
-    private const float FurtherBy = 1.05f;
+    private const float FurtherBy = 1.08f;
 
     [Fact]
     public void Holding_the_stick_pulled_keeps_a_first_plane_up_and_carries_it_further()

@@ -13,8 +13,8 @@ public sealed class PlaneBuilderTests
         using var harness = new HeadlessHarness(0.02f);
         var plane = PlaneBuilder.Build(planeNumber);
 
-        Assert.InRange(plane.body.mass, 1f, 1.3f);
-        Assert.InRange(plane.body.drag, 0.08f, 0.16f);
+        Assert.InRange(plane.body.mass, 0.8f, 1.1f);
+        Assert.InRange(plane.body.drag, 0.18f, 0.3f);
         Assert.Equal(RigidbodyConstraints.FreezeRotation, plane.body.constraints);
         Assert.Equal(CollisionDetectionMode.Continuous, plane.body.collisionDetectionMode);
         Assert.True(plane.launchCollider.enabled);

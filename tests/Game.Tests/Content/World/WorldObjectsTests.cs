@@ -40,8 +40,8 @@ public sealed class WorldObjectsTests
         using var rig = new WorldRig();
         var world = rig.World;
 
-        Assert.Equal(new Vector3(0f, WorldLayout.DeckTop + 1.5f, 0f), world.initialPosition.position);
-        Assert.Equal(60f, world.fly2Trigger.transform.position.Z, 0.5f);
+        Assert.Equal(new Vector3(0f, WorldLayout.DeckTop + 1.8f, 0f), world.initialPosition.position);
+        Assert.Equal(115f, world.fly2Trigger.transform.position.Z, 0.5f);
         Assert.Equal(3000f, world.gameEnd.transform.position.Z, 0.5f);
         Assert.Equal(Quaternion.Identity, world.slingshotRoot.transform.rotation);
         Assert.Equal(0f, world.slingshotRoot.transform.position.X);

@@ -70,7 +70,7 @@ public sealed class WorldPhysicsTests
     [InlineData(12f, 25f, "GroundCollider")]
     [InlineData(3f, 350f, "GroundCollider")]
     [InlineData(0f, 3000f, "GroundCollider")]
-    [InlineData(0f, 165f, "Water 1")]
+    [InlineData(0f, 128f, "Water 1")]
     [InlineData(30f, 1840f, "Water 5")]
     public void TheFlagsRayDownLooksThroughTheVolumesToTheGroundOrTheWater(float x, float z, string expected)
     {

@@ -22,22 +22,38 @@ public sealed class ShippedTablesTests : IDisposable
     }
 
     [Fact]
-    public void The_slingshot_walks_the_force_from_56_to_250_by_level_22_in_even_steps()
+    public void The_slingshot_walks_the_force_from_56_to_225_by_level_22_in_even_steps()
     {
-        // The launch clamps the force to 250; every level adds the same share, so none is a plateau.
-        Assert.Equal(250f, 56f + Total(_tables.Slingshot, m => m.slingshotForce), 3);
+        // Every level adds the same share of the force so far, so none is a plateau.
+        Assert.Equal(225f, 56f + Total(_tables.Slingshot, m => m.slingshotForce), 3);
         float force = 56f;
         foreach (var step in _tables.Slingshot.rewardsMeta.Skip(1).Take(21))
         {
-            Assert.InRange(step.slingshotForce / force, 0.07f, 0.08f);
+            Assert.InRange(step.slingshotForce / force, 0.06f, 0.07f);
             force += step.slingshotForce;
         }
     }
 
     [Theory]
-    [InlineData(1, 72f, 26f, 0.24f)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_plane_adds_the_rest_of_the_force_up_to_the_launch_clamp(int plane)
+    {
+        // A plane's first levels add most of its share, so the upgrades before the tumble ends show in the distance.
+        var table = _tables.Plane(plane);
+        float slingshot = Total(_tables.Slingshot, m => m.slingshotForce);
+
+        Assert.Equal(250f, 56f + slingshot + Total(table, m => m.slingshotForce), 0);
+        Assert.True(table.rewardsMeta.Take(6).Sum(m => m.slingshotForce) > table.rewardsMeta.Skip(6).Sum(m => m.slingshotForce),
+            "the levels before 7 add less force than the 39 after them");
+        Assert.All(table.rewardsMeta.Skip(1), m => Assert.True(m.slingshotForce > 0f, "a plane level adds no force"));
+    }
+
+    [Theory]
+    [InlineData(1, 78f, 26f, 0.24f)]
     [InlineData(2, 80f, 30f, 0.20f)]
-    [InlineData(3, 68f, 24f, 0.30f)]
+    [InlineData(3, 76f, 24f, 0.30f)]
     public void Each_plane_reaches_its_own_handling_at_level_45(int plane, float rotation, float tilt, float threshold)
     {
         var table = _tables.Plane(plane);

@@ -2,8 +2,8 @@ namespace Skyfling.Game.Content.World.Land;
 
 /// <summary>
 /// The lie of the land, heights in metres by world x and z: a rolling meadow along the flight
-/// corridor, hills rising on both sides, mountains far out, a flat apron round the launch deck,
-/// and a river channel under every water band. A pure function: the same place, the same height.
+/// corridor, hills rising on both sides, mountains far out, a flat-topped hill under the launch
+/// deck and track that falls away to the meadow ahead, and a river channel under every water band. A pure function: the same place, the same height.
 /// </summary>
 public static class GroundShape
 {
@@ -16,10 +16,13 @@ public static class GroundShape
     /// <summary>Half the width of the meadow before the hills begin.</summary>
     public const float CorridorHalfWidth = 45f;
 
+    /// <summary>How far the top of the launch hill stands above the meadow.</summary>
+    public const float LaunchHillRise = 16f;
+
     public static float Height(float x, float z)
     {
         float land = Meadow(x, z) + Hills(x, z) + Mountains(x, z);
-        land = Mathf.LerpUnclamped(land, MeadowLevel, LaunchApron(x, z));
+        land = Mathf.LerpUnclamped(land, MeadowLevel, LaunchApron(x, z)) + LaunchHillRise * LaunchHill(x, z);
         return Mathf.LerpUnclamped(land, RiverBed, RiverMask(x, z));
     }
 
@@ -64,6 +67,19 @@ public static class GroundShape
     {
         float rise = SmoothStep(330f, 640f, MathF.Abs(x));
         return rise * (48f + 24f * MathF.Sin(z * 0.0047f + x * 0.003f) + 11f * MathF.Sin(z * 0.013f + 0.5f));
+    }
+
+    /// <summary>
+    /// 1 on the hilltop that carries the deck, the launch track and its ramps, falling to 0 down
+    /// its flanks: steeply ahead, past the ramps, so the meadow lies well below a plane that has
+    /// just come off its climb; gently behind and to the sides.
+    /// </summary>
+    private static float LaunchHill(float x, float z)
+    {
+        float across = 1f - SmoothStep(16f, 60f, MathF.Abs(x));
+        float ahead = 1f - SmoothStep(44f, 84f, z);
+        float behind = 1f - SmoothStep(14f, 70f, -z);
+        return across * ahead * behind;
     }
 
     /// <summary>1 on the flat ground round the deck and the launch track, falling to 0 beyond it.</summary>

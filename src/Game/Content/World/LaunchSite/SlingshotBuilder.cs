@@ -14,8 +14,6 @@ internal static class SlingshotBuilder
     /// <summary>Where the pouch sits behind the middle of a resting plane (every plane's tail is in front of it).</summary>
     private static readonly Vector3 PouchOffset = new(0f, 0.05f, -1.75f);
 
-    private const float ForkTipHeight = DeckTop + 1.85f;
-
     /// <summary>The static frame, to be batched with the rest of the launch site.</summary>
     public static void BuildFrame(TerrainGrid grid, WorldMaterials materials, Transform parent)
     {

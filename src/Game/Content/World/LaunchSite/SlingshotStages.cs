@@ -67,7 +67,7 @@ internal static class SlingshotStages
         {
             yield return (new Vector3(side * ForkHalfWidth, DeckTop + 0.2f, 0f),
                 new Vector3(side * ForkHalfWidth, DeckTop + 1.15f, 0f),
-                new Vector3(side * (ForkHalfWidth + 0.22f), DeckTop + 1.85f, 0f));
+                new Vector3(side * (ForkHalfWidth + 0.22f), ForkTipHeight, 0f));
         }
     }
 

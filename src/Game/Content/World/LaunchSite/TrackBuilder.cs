@@ -70,7 +70,7 @@ internal static class TrackBuilder
     /// <summary>A tall, wide, thin volume across the track: whatever flies or slides down the track passes it.</summary>
     public static GameObject BuildFly2(Transform parent)
     {
-        var fly2 = TriggerVolume.Create("Fly2", new Vector3(0f, 40f, Fly2Z), new Vector3(220f, 100f, 6f), parent);
+        var fly2 = TriggerVolume.Create("Fly2", new Vector3(0f, DeckTop + 40f, Fly2Z), new Vector3(220f, 120f, 6f), parent);
         fly2.tag = Fly2Tag;
         return fly2;
     }
