@@ -79,4 +79,27 @@ public sealed class PropScatterTests : IDisposable
         Assert.Equal(farTree.vertexCount, tiles[1].far!.vertexCount);
         Assert.Throws<ArgumentException>(() => PropScatter.BuildTiled("Props", [(farTree, tree, pose(0f, 0f))], 100f).ToList());
     }
+
+    [Fact]
+    public void Tiles_are_packed_without_leaving_their_grown_arrays_behind()
+    {
+        var tree = MeshBuilder.Tinted(MeshBuilder.Cone(1f, 3f, 12), new Color(0.5f, 1f, 0.5f));
+        var farTree = MeshBuilder.Tinted(MeshBuilder.Cone(1f, 3f, 4), new Color(0.5f, 1f, 0.5f));
+        // 20 tiles of 300 trees each, the trees of all tiles interleaved as a scenery plan lists them.
+        var props = Enumerable.Range(0, 6000)
+            .Select(i => ((Mesh Near, Mesh? Far, PropPose Pose))(tree, farTree, PoseAt(i) with { position = new Vector3(i % 20 * 100f + 50f, 0f, 50f) }))
+            .ToList();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var tiles = PropScatter.BuildTiled("Props", props, 100f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(20, tiles.Count);
+        long kept = tiles.SelectMany(t => new[] { t.near, t.far! }).Sum(MeshBytes);
+        // The meshes themselves, plus the two working buffers and some change.
+        Assert.True(allocated < kept * 3 / 2, $"{allocated:N0} bytes allocated for {kept:N0} bytes of meshes.");
+    }
+
+    private static long MeshBytes(Mesh mesh) =>
+        mesh.vertices.Length * 12L + mesh.normals.Length * 12L + mesh.uv.Length * 8L + mesh.colors.Length * 16L + mesh.triangles.Length * 4L;
 }

@@ -38,24 +38,33 @@ public static class PropScatter
     public static IReadOnlyList<PropTile> BuildTiled(string name, IEnumerable<(Mesh Near, Mesh? Far, PropPose Pose)> props, float tileSize)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(tileSize);
-        var tiles = new SortedDictionary<(int Z, int X), (MeshChunker Near, MeshChunker Far)>();
-        foreach (var (near, far, pose) in props)
+        var tiles = new SortedDictionary<(int Z, int X), List<(Mesh Near, Mesh? Far, PropPose Pose)>>();
+        foreach (var prop in props)
         {
             // Then the far chunks of a tile never outnumber its near ones, and pair up with them.
-            if (far != null && far.vertexCount > near.vertexCount)
-                throw new ArgumentException($"The far mesh \"{far.name}\" of \"{near.name}\" has more vertices than it.", nameof(props));
-            var key = ((int)MathF.Floor(pose.position.Z / tileSize), (int)MathF.Floor(pose.position.X / tileSize));
-            if (!tiles.TryGetValue(key, out var tile))
-                tiles[key] = tile = (new MeshChunker($"{name} {key.Item2},{key.Item1}"), new MeshChunker($"{name} far {key.Item2},{key.Item1}"));
-            tile.Near.TryAdd(near, pose.matrix, pose.color);
-            if (far != null) tile.Far.TryAdd(far, pose.matrix, pose.color);
+            if (prop.Far != null && prop.Far.vertexCount > prop.Near.vertexCount)
+                throw new ArgumentException($"The far mesh \"{prop.Far.name}\" of \"{prop.Near.name}\" has more vertices than it.", nameof(props));
+            var key = ((int)MathF.Floor(prop.Pose.position.Z / tileSize), (int)MathF.Floor(prop.Pose.position.X / tileSize));
+            if (!tiles.TryGetValue(key, out var list)) tiles[key] = list = new();
+            list.Add(prop);
         }
+        // The tiles are packed one after another through the same two buffers: filling a buffer per
+        // tile at once left every tile's outgrown arrays behind (134 of the start's 150 MB of garbage).
+        var nearBuffer = new MeshBuffer();
+        var farBuffer = new MeshBuffer();
         var result = new List<PropTile>();
-        foreach (var (nearChunker, farChunker) in tiles.Values)
+        foreach (var ((z, x), tileProps) in tiles)
         {
-            var near = nearChunker.Finish();
-            var far = farChunker.Finish();
-            for (int i = 0; i < near.Count; i++) result.Add(new PropTile(near[i], i < far.Count ? far[i] : null));
+            var nearChunker = new MeshChunker($"{name} {x},{z}", nearBuffer);
+            var farChunker = new MeshChunker($"{name} far {x},{z}", farBuffer);
+            foreach (var (near, far, pose) in tileProps)
+            {
+                nearChunker.TryAdd(near, pose.matrix, pose.color);
+                if (far != null) farChunker.TryAdd(far, pose.matrix, pose.color);
+            }
+            var nearMeshes = nearChunker.Finish();
+            var farMeshes = farChunker.Finish();
+            for (int i = 0; i < nearMeshes.Count; i++) result.Add(new PropTile(nearMeshes[i], i < farMeshes.Count ? farMeshes[i] : null));
         }
         return result;
     }
