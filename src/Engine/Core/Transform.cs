@@ -159,8 +159,12 @@ public class Transform : Component
             _localPosition = newParent == null ? worldPos : newParent.InverseTransformPoint(worldPos);
         }
         MarkDirty();
+        ParentChanged();
         gameObject.RefreshActive();
     }
+
+    /// <summary>After <see cref="SetParent"/> gave this transform another parent.</summary>
+    private protected virtual void ParentChanged() { }
 
     public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
     {

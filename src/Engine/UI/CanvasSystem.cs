@@ -27,18 +27,29 @@ public static class CanvasSystem
         Canvas.ResetAll();
         SortingLayers.Reset();
         UIInput.Reset();
+        _walkedLayoutVersion = -1;
     }
 
-    /// <summary>Root canvases cover the current screen; every rectangle is placed against its parent.</summary>
+    private static int _walkedLayoutVersion = -1;
+
+    /// <summary>
+    /// Root canvases cover the current screen; every rectangle is placed against its parent. The
+    /// walk over the rectangles is skipped when no layout changed since the last one (a change of
+    /// a rectangle's own layout places its subtree at once).
+    /// </summary>
     internal static void UpdateLayout()
     {
         var canvases = Canvas.Enabled;
         for (int i = 0; i < canvases.Count; i++)
         {
-            var canvas = canvases[i];
-            if (!canvas.isRootCanvas) continue;
-            canvas.ApplyScreen();
-            canvas.rectTransform.SyncSubtree(Vector2.Zero);
+            if (canvases[i].isRootCanvas) canvases[i].ApplyScreen();
         }
+        if (RectTransform.LayoutVersion == _walkedLayoutVersion) return;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].isRootCanvas) canvases[i].rectTransform.SyncSubtree(Vector2.Zero);
+        }
+        // Read after the walk: placing rectangles may itself have raised it.
+        _walkedLayoutVersion = RectTransform.LayoutVersion;
     }
 }

@@ -96,12 +96,14 @@ public sealed class Canvas : Behaviour
     protected internal override void OnEnable()
     {
         EnabledCanvases.Add(this);
+        RectTransform.LayoutChanged();
         ApplyScreen(force: true);
     }
 
     protected internal override void OnDisable()
     {
         EnabledCanvases.Remove(this);
+        RectTransform.LayoutChanged();
         if (transform is RectTransform rt && rt.DrivingCanvas == this) rt.DrivingCanvas = null;
     }
 

@@ -31,6 +31,19 @@ public sealed class RectTransform : Transform
     /// <summary>Set while a root canvas drives this rectangle from the screen.</summary>
     internal Canvas? DrivingCanvas;
 
+    public RectTransform() => LayoutChanged();
+
+    /// <summary>
+    /// Rises with every change that can move a rectangle against its parent: a new rectangle, a
+    /// new parent, anchors, pivot or size, a canvas coming or going. The frame's layout pass walks
+    /// the rectangles only when it rose since the last walk.
+    /// </summary>
+    internal static int LayoutVersion { get; private set; }
+
+    internal static void LayoutChanged() => LayoutVersion++;
+
+    private protected override void ParentChanged() => LayoutChanged();
+
     /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
     public Vector2 anchorMin
     {
@@ -230,6 +243,7 @@ public sealed class RectTransform : Transform
     {
         if (field == value) return;
         field = value;
+        LayoutChanged();
         if (DrivingCanvas != null) return;
         SyncSubtree(ParentSize());
     }
