@@ -50,6 +50,12 @@ public abstract class EngineObject
         SceneManager.MoveToPersistent(go.transform.root.gameObject);
     }
 
+    /// <summary>
+    /// Every object of the loaded scenes, depth first in hierarchy order (the order the finds go
+    /// in), without allocating: one walk for code that looks for several kinds of component at once.
+    /// </summary>
+    public static SceneObjects AllGameObjects(bool includeInactive = false) => SceneManager.AllObjects(includeInactive);
+
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         foreach (var go in SceneManager.AllObjects(includeInactive))

@@ -6,11 +6,11 @@ namespace Skyfling.Engine.Scenes;
 /// stacks are pooled. The roots are taken when the walk starts and an object's children when it
 /// is reached, so objects made or destroyed during the walk do not upset it.
 /// </summary>
-internal readonly struct SceneObjects(bool includeInactive)
+public readonly struct SceneObjects(bool includeInactive)
 {
     public Enumerator GetEnumerator() => new(includeInactive);
 
-    internal struct Enumerator : IDisposable
+    public struct Enumerator : IDisposable
     {
         // Walks nest (a find inside a loop over objects), so each takes its own stack.
         private static readonly Stack<List<GameObject>> Pool = new();
@@ -18,7 +18,7 @@ internal readonly struct SceneObjects(bool includeInactive)
         private readonly bool _includeInactive;
         private List<GameObject>? _pending;
 
-        public Enumerator(bool includeInactive)
+        internal Enumerator(bool includeInactive)
         {
             _includeInactive = includeInactive;
             _pending = Pool.Count > 0 ? Pool.Pop() : new List<GameObject>();

@@ -38,27 +38,41 @@ public sealed class MenuChores
     public bool Pending(out Button? press)
     {
         press = null;
-        if (EngineObject.FindObjectOfType<RewardedVideoOverlay>() is { IsDestroyed: false } video)
+        // One walk over the scenes finds what the five finds in turn would (the first enabled one of each).
+        RewardedVideoOverlay? firstVideo = null;
+        OfflineReward_PopUp? firstOffer = null;
+        ChestHandler? firstChest = null;
+        RateUsPopup? firstRateUs = null;
+        PowerupTutorial? firstTutorial = null;
+        foreach (var go in EngineObject.AllGameObjects())
+        {
+            firstVideo ??= Enabled(go.GetComponent<RewardedVideoOverlay>());
+            firstOffer ??= Enabled(go.GetComponent<OfflineReward_PopUp>());
+            firstChest ??= Enabled(go.GetComponent<ChestHandler>());
+            firstRateUs ??= Enabled(go.GetComponent<RateUsPopup>());
+            firstTutorial ??= Enabled(go.GetComponent<PowerupTutorial>());
+        }
+        if (firstVideo is { IsDestroyed: false } video)
         {
             if (video.canClose) press = Live(video.closeButton);
             return true;
         }
-        if (EngineObject.FindObjectOfType<OfflineReward_PopUp>() is { IsDestroyed: false } offer)
+        if (firstOffer is { IsDestroyed: false } offer)
         {
             press = ClaimOrGiveUp(offer, offer.claimBtn, offer.loseItBtn);
             return true;
         }
-        if (EngineObject.FindObjectOfType<ChestHandler>() is { IsDestroyed: false } chest)
+        if (firstChest is { IsDestroyed: false } chest)
         {
             press = ClaimOrGiveUp(chest, chest.chestRewardBtn, LaterButton(chest));
             return true;
         }
-        if (EngineObject.FindObjectOfType<RateUsPopup>() is { IsDestroyed: false } rateUs)
+        if (firstRateUs is { IsDestroyed: false } rateUs)
         {
             press = Live(rateUs.notNowBtn) ?? Live(rateUs.crossButton);
             return true;
         }
-        if (EngineObject.FindObjectOfType<PowerupTutorial>() is { IsDestroyed: false } tutorial && tutorial.CurrentStep() is { } step)
+        if (firstTutorial is { IsDestroyed: false } tutorial && tutorial.CurrentStep() is { } step)
         {
             press = Live(step.button);
             return true;
@@ -95,6 +109,8 @@ public sealed class MenuChores
         if (ui == null || ReferenceEquals(ui, _boosterTriedOn) || PreferenceHandler.BoosterLevel >= BoosterManager.maxLevel) return null;
         return ui.boosterUpgrade is { activeInHierarchy: true } card ? Live(card.GetComponent<Button>()) : null;
     }
+
+    private static T? Enabled<T>(T? component) where T : Behaviour => component is { enabled: true } ? component : null;
 
     private static Button? Live(Button? button) => button is { isActiveAndEnabled: true } && button.IsInteractable() ? button : null;
 }
