@@ -292,9 +292,22 @@ public class Transform : Component
     /// <summary>Rises whenever this transform's world pose may have changed (its own or an ancestor's change); never falls.</summary>
     internal int PoseVersion { get; private set; }
 
+    // Told at the next change of the world pose, then forgotten.
+    private List<IPoseWatcher>? _watchers;
+
+    /// <summary>Tells <paramref name="watcher"/> once, at the next change of this transform's world pose.</summary>
+    internal void WatchPose(IPoseWatcher watcher) => (_watchers ??= new List<IPoseWatcher>()).Add(watcher);
+
+    internal void UnwatchPose(IPoseWatcher watcher) => _watchers?.Remove(watcher);
+
     private void MarkDirty()
     {
         PoseVersion++;
+        if (_watchers is { Count: > 0 } watchers)
+        {
+            for (int i = 0; i < watchers.Count; i++) watchers[i].PoseChanged();
+            watchers.Clear();
+        }
         if (_dirty) return;
         _dirty = true;
         foreach (var child in _children) child.MarkDirty();

@@ -15,7 +15,7 @@ namespace Skyfling.Engine.Simulation;
 /// transform reach the simulation before the next physics step or query. Sizes follow the
 /// transform's world scale.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, IPoseWatcher
 {
     private bool _isTrigger;
     private bool _geometryChanged = true;
@@ -139,7 +139,51 @@ public abstract class Collider : Behaviour
     /// <summary>Adds this collider's shapes, placed by <paramref name="frame"/>, around the body's centre of mass.</summary>
     internal abstract void BuildShapes(in ShapeFrame frame, Vector3 centerOfMass, List<RigidBodyShape> into);
 
-    private protected void GeometryChanged() => _geometryChanged = true;
+    private protected void GeometryChanged()
+    {
+        _geometryChanged = true;
+        Wake();
+    }
+
+    /// <summary>Whether the geometry can change without telling (a mesh edited in place): such a collider is looked at every sync.</summary>
+    private protected virtual bool GeometryPolled => false;
+
+    /// <summary>The world this collider sits out the syncs of, still and up to date; null while it is looked at every sync.</summary>
+    internal PhysicsWorld? SettledIn { get; private set; }
+
+    /// <summary>After a sync: true, and out of the syncs until something changes, when it is a still static collider.</summary>
+    internal bool TrySettle(PhysicsWorld world)
+    {
+        if (StaticBody == null || _geometryChanged || GeometryPolled || GeometryVersion != _builtVersion
+            || _syncedPose != transform.PoseVersion || _syncedBodies != world.BodiesVersion) return false;
+        SettledIn = world;
+        transform.WatchPose(this);
+        return true;
+    }
+
+    /// <summary>Back into every sync (the world wakes it, or takes it out).</summary>
+    internal void Unsettle()
+    {
+        if (SettledIn == null) return;
+        SettledIn = null;
+        transform.UnwatchPose(this);
+    }
+
+    void IPoseWatcher.PoseChanged()
+    {
+        // The transform forgets its watchers itself.
+        var world = SettledIn;
+        SettledIn = null;
+        world?.Wake(this);
+    }
+
+    private void Wake()
+    {
+        var world = SettledIn;
+        if (world == null) return;
+        Unsettle();
+        world.Wake(this);
+    }
 
     /// <summary>Marks the shape for a rebuild and hands <paramref name="value"/> back, for a setter to store.</summary>
     private protected T Changed<T>(T value)
@@ -276,7 +320,7 @@ public abstract class Collider : Behaviour
         foreach (var shape in Shapes) world.UnmapShape(shape);
         Shapes.Clear();
         Owner = null;
-        _geometryChanged = true;
+        GeometryChanged();
         ShapesGone(world);
     }
 

@@ -28,6 +28,8 @@ public sealed class MeshCollider : Collider
 
     internal override int GeometryVersion => _sharedMesh?.Version ?? 0;
 
+    private protected override bool GeometryPolled => true;
+
     /// <summary>Uses these arrays (kept, not copied) instead of a mesh; three indices per triangle.</summary>
     public void SetTriangles(Vector3[] vertices, int[] triangles)
     {

@@ -23,6 +23,12 @@ internal sealed class PhysicsWorld : IDisposable
 
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _colliders = new();
+    // The colliders each sync looks at, in the order they joined (ids rise): every one but the still static ones.
+    private List<Collider> _watched = new();
+    private List<Collider> _stillWatched = new();
+    private int _watchedBodiesVersion = -1;
+    private bool _syncingColliders;
+    private readonly List<Collider> _wokenInSync = new();
     private readonly List<FixedJoint> _joints = new();
     private readonly List<TerrainBlocks> _terrainBlocks = new();
     private readonly Dictionary<uint, Collider> _colliderById = new();
@@ -106,6 +112,7 @@ internal sealed class PhysicsWorld : IDisposable
     {
         collider.Id = ++_lastId;
         _colliders.Add(collider);
+        _watched.Add(collider);
         _colliderById.Add(collider.Id, collider);
     }
 
@@ -128,6 +135,8 @@ internal sealed class PhysicsWorld : IDisposable
     public void Unregister(Collider collider)
     {
         if (!_colliders.Remove(collider)) return;
+        if (collider.SettledIn == this) collider.Unsettle();
+        else _watched.Remove(collider);
         collider.Detach(this);
         _colliderById.Remove(collider.Id);
         collider.Id = 0;
@@ -149,10 +158,59 @@ internal sealed class PhysicsWorld : IDisposable
             if (body.Native == null) body.EnterWorld(CreateBody(body));
             body.SyncSettings();
         }
-        foreach (var collider in _colliders) collider.Sync(this);
+        SyncColliders();
         foreach (var body in _bodies) body.SyncMassAndPose(this);
         foreach (var joint in _joints) joint.Sync(this);
         if (_filtersChanged) DropFilteredContacts();
+    }
+
+    /// <summary>A settled collider moved or changed: back into the syncs, in its place by id.</summary>
+    internal void Wake(Collider collider)
+    {
+        // Woken by another's sync: put in its place once the walk is over, looked at from the next sync on.
+        if (_syncingColliders) _wokenInSync.Add(collider);
+        else WatchAgain(collider);
+    }
+
+    private void WatchAgain(Collider collider)
+    {
+        int at = _watched.BinarySearch(collider, ById);
+        if (at < 0) _watched.Insert(~at, collider);
+    }
+
+    private static readonly Comparer<Collider> ById = Comparer<Collider>.Create(static (a, b) => a.Id.CompareTo(b.Id));
+
+    /// <summary>
+    /// Syncs the colliders that may have changed, in the order they joined, as syncing all of them
+    /// would: a still static one (scenery, most of the world) sits out until its transform or
+    /// geometry changes. A body joining or leaving may take any of them: all are looked at then.
+    /// </summary>
+    private void SyncColliders()
+    {
+        if (_watchedBodiesVersion != BodiesVersion)
+        {
+            _watchedBodiesVersion = BodiesVersion;
+            foreach (var collider in _colliders) collider.Unsettle();
+            _watched.Clear();
+            _watched.AddRange(_colliders);
+        }
+        _stillWatched.Clear();
+        _syncingColliders = true;
+        try
+        {
+            foreach (var collider in _watched)
+            {
+                collider.Sync(this);
+                if (!collider.TrySettle(this)) _stillWatched.Add(collider);
+            }
+        }
+        finally
+        {
+            _syncingColliders = false;
+        }
+        (_watched, _stillWatched) = (_stillWatched, _watched);
+        foreach (var collider in _wokenInSync) WatchAgain(collider);
+        _wokenInSync.Clear();
     }
 
     public void Step(float deltaTime)
