@@ -53,7 +53,8 @@ public static class PlanePanelBuilder
         var dim = panel.gameObject.AddComponent<Image>();
         dim.color = new Color(0f, 0f, 0f, 0.55f);
         float listHeight = Planes.Length * RowHeight + (Planes.Length - 1) * RowGap;
-        var card = UIKit.Card("Card", panel, new Vector2(960f, ViewHeight + 260f), UIKit.PanelColor, Vector2.Zero);
+        // Opaque: between the see-through rows the menu's play button would read through the card.
+        var card = UIKit.Card("Card", panel, new Vector2(960f, ViewHeight + 260f), UIKit.PanelColor.WithAlpha(1f), Vector2.Zero);
         var title = UIKit.Label("Title", card.transform, "HANGAR", 96, UIKit.Gold, new Vector2(700f, 130f), new Vector2(0f, ViewHeight / 2f + 55f), outline: 6f);
         title.outlineColor = UIKit.GoldOutline;
         var back = UIKit.IconButton(BackButtonName, card.transform, SpriteFactory.arrow, 120f, UIKit.ButtonBlue, 90f);
