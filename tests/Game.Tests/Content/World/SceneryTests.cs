@@ -46,12 +46,12 @@ public sealed class SceneryTests
             var size = mesh.boundsMax - mesh.boundsMin;
             Assert.True(size.X < 200f && size.Z < 200f, $"{renderer.gameObject.name} spans {size}");
         }
-        // The still props' batches (landmarks, signs, water) look down the course: none runs the length of it.
+        // Nor does any batch of the still props (landmarks, signs, the rivers' water) run along the course or across the land.
         foreach (var renderer in world.Where(r => r.gameObject.name.StartsWith("Batch", StringComparison.Ordinal)))
         {
             Assert.True(renderer.TryGetDrawData(out var mesh, out _));
             var size = mesh.boundsMax - mesh.boundsMin;
-            Assert.True(size.Z < 200f, $"{renderer.gameObject.name} spans {size.Z} m along the course");
+            Assert.True(size.X < 250f && size.Z < 200f, $"{renderer.gameObject.name} spans {size}");
         }
     }
 

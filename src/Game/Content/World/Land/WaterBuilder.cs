@@ -16,6 +16,9 @@ internal static class WaterBuilder
     /// <summary>Metres between the surface's vertices: fog and light are worked out per vertex.</summary>
     private const float SurfaceStep = 24f;
 
+    /// <summary>Surface cells across one drawn piece of a river (about 190 m).</summary>
+    private const int PieceCells = 8;
+
     /// <summary>The surfaces go under <paramref name="surfaceParent"/> (to be batched), the volumes under <paramref name="parent"/>.</summary>
     /// <returns>The volumes, nearest first.</returns>
     public static List<GameObject> Build(Rect land, WorldMaterials materials, Transform surfaceParent, Transform parent)
@@ -27,9 +30,16 @@ internal static class WaterBuilder
         {
             float depth = 2f * (band.halfWidth + WaterBand.BankWidth);
             var cells = (X: Cells(land.width), Z: Cells(depth));
-            var surface = Solid($"WaterSurface {index}", MeshBuilder.Plane(land.width, depth, cells.X, cells.Z), materials.water, surfaces.transform,
-                new Vector3(land.x + land.width / 2f, WaterLevel, band.centerZ));
-            surface.layer = Layers.Water;
+            float step = land.width / cells.X;
+            // In pieces across the land, on the same grid as one surface would have, so the batcher
+            // tiles them and the renderer skips the pieces out of view.
+            for (int first = 0; first < cells.X; first += PieceCells)
+            {
+                int across = Math.Min(PieceCells, cells.X - first);
+                var piece = Solid($"WaterSurface {index}", MeshBuilder.Plane(across * step, depth, across, cells.Z), materials.water, surfaces.transform,
+                    new Vector3(land.x + (first + across / 2f) * step, WaterLevel, band.centerZ));
+                piece.layer = Layers.Water;
+            }
 
             var volume = Empty($"Water {index}", parent, new Vector3(land.x + land.width / 2f, WaterLevel - VolumeDepth / 2f + 0.05f, band.centerZ));
             volume.layer = Layers.Water;
