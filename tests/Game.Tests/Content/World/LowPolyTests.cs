@@ -23,4 +23,27 @@ public sealed class LowPolyTests
             Assert.True(Vector3.Dot(model.normals[t], centre) > 0f);
         }
     }
+
+    [Theory]
+    [InlineData("box", 12, 8)]
+    [InlineData("three-sided cylinder", 12, 6)]
+    [InlineData("eight-sided cylinder", 32, 16)]
+    public void ATrunkKeepsItsSidesAndLosesItsEnds(string shape, int triangles, int sideTriangles)
+    {
+        var mesh = shape switch
+        {
+            "box" => MeshBuilder.Box(new Vector3(0.4f, 2f, 0.4f)),
+            "three-sided cylinder" => MeshBuilder.Cylinder(0.2f, 1.2f, 3),
+            _ => MeshBuilder.Cylinder(0.5f, 3f, 8),
+        };
+
+        var sides = LowPoly.Facet(LowPoly.Sides(mesh));
+
+        Assert.Equal(triangles, mesh.indexCount / 3);
+        Assert.Equal(sideTriangles, sides.indexCount / 3);
+        Assert.All(sides.normals, n => Assert.True(MathF.Abs(n.Y) < 0.5f, $"A face looking along {n} is left"));
+        // Seen from the side it is the same shape.
+        Assert.Equal(mesh.boundsMin, sides.boundsMin);
+        Assert.Equal(mesh.boundsMax, sides.boundsMax);
+    }
 }

@@ -67,6 +67,25 @@ public static class LowPoly
         return faceted;
     }
 
+    /// <summary>
+    /// A copy without the faces that look straight up or down: a trunk standing in the ground with
+    /// its top inside the crown never shows them, and each costs the renderer as much as one that shows.
+    /// </summary>
+    public static Mesh Sides(Mesh mesh)
+    {
+        var kept = new List<int>(mesh.indexCount);
+        for (int t = 0; t + 2 < mesh.indexCount; t += 3)
+        {
+            int a = mesh.triangles[t], b = mesh.triangles[t + 1], c = mesh.triangles[t + 2];
+            var cross = Vector3.Cross(mesh.vertices[b] - mesh.vertices[a], mesh.vertices[c] - mesh.vertices[a]);
+            if (MathF.Abs(cross.Y) >= 0.99f * cross.Length()) continue;
+            kept.AddRange([a, b, c]);
+        }
+        var sides = new Mesh { name = mesh.name };
+        sides.Set(mesh.vertices, [.. kept], mesh.normals, mesh.uv, mesh.colors.Length > 0 ? mesh.colors : null);
+        return sides;
+    }
+
     /// <summary>An object drawing <paramref name="mesh"/> with <paramref name="material"/> at a local position under <paramref name="parent"/>.</summary>
     public static GameObject Solid(string name, Mesh mesh, Material material, Transform? parent, Vector3 localPosition)
     {

@@ -76,17 +76,18 @@ public static class PropMeshes
 
     /// <summary>One cone over a stub of trunk, the outline of <see cref="Pine"/>.</summary>
     private static Mesh FarPine(Color needles) => Model("Pine far",
-        Part(MeshBuilder.Cylinder(0.2f, 1.2f, 3), new Vector3(0f, 0.6f, 0f), WorldColors.Trunk),
+        Part(Sides(MeshBuilder.Cylinder(0.2f, 1.2f, 3)), new Vector3(0f, 0.6f, 0f), WorldColors.Trunk),
         Part(MeshBuilder.Cone(1.6f, 4.6f, 5), new Vector3(0f, 3.15f, 0f), Vector3.Zero, Vector3.One, needles));
 
     /// <summary>One crown over a three-sided trunk, the outline of <see cref="RoundTree"/>.</summary>
     private static Mesh FarRoundTree(Color leaves) => Model("Tree far",
-        Part(MeshBuilder.Cylinder(0.2f, 1.8f, 3), new Vector3(0f, 0.9f, 0f), WorldColors.Trunk),
+        Part(Sides(MeshBuilder.Cylinder(0.2f, 1.8f, 3)), new Vector3(0f, 0.9f, 0f), WorldColors.Trunk),
         Part(MeshBuilder.Sphere(1.6f, 5), new Vector3(0.25f, 2.8f, 0.1f), new Vector3(0f, 20f, 0f), new Vector3(1.15f, 0.95f, 1.05f), leaves));
 
     private static Mesh Pine(Color needles)
     {
-        var trunk = MeshBuilder.Box(new Vector3(0.36f, 1.6f, 0.36f));
+        // The trunk's ends are in the ground and inside the lowest tier.
+        var trunk = Sides(MeshBuilder.Box(new Vector3(0.36f, 1.6f, 0.36f)));
         return Model("Pine",
             Part(trunk, new Vector3(0f, 0.8f, 0f), WorldColors.Trunk),
             Part(MeshBuilder.Cone(1.6f, 3.2f, 6), new Vector3(0f, 2.7f, 0f), Vector3.Zero, Vector3.One, needles),
@@ -95,7 +96,8 @@ public static class PropMeshes
 
     private static Mesh RoundTree(Color leaves)
     {
-        var trunk = MeshBuilder.Box(new Vector3(0.34f, 1.8f, 0.34f));
+        // The trunk's ends are in the ground and inside the crown.
+        var trunk = Sides(MeshBuilder.Box(new Vector3(0.34f, 1.8f, 0.34f)));
         return Model("Tree",
             Part(trunk, new Vector3(0f, 0.9f, 0f), WorldColors.Trunk),
             Part(MeshBuilder.Sphere(1.5f, 6), new Vector3(0f, 2.9f, 0f), new Vector3(0f, 20f, 0f), new Vector3(1f, 0.95f, 1f), leaves),
