@@ -5,7 +5,9 @@ namespace Skyfling.App.Autoplay;
 /// first time it gets there: <c>menu.png</c> (the main menu, settled), <c>pull-start.png</c> (the
 /// pull a quarter second in: gears and propeller turning), <c>pull.png</c> (the handle held at full stretch), <c>flight.png</c> (a second after the release) and <c>reward.png</c>
 /// (the reward screen, settled); on a run with a boost also <c>boost.png</c> (the rockets
-/// burning) and <c>rockets.png</c> (the empty rockets falling away). Call <see cref="BeforeFrame"/>
+/// burning) and <c>rockets.png</c> (the empty rockets falling away); on a run whose engine stops
+/// (a tumble turned over, a stall or a touch-down) also <c>crash.png</c>, the plane going down with
+/// its wing-tip trails. Call <see cref="BeforeFrame"/>
 /// between frames; the shot is of the frame that follows.
 /// </summary>
 public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folder)
@@ -20,6 +22,9 @@ public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folde
     private const float BoostSeconds = 1.1f;
 
     private const float DropSeconds = 0.3f;
+
+    /// <summary>Unscaled seconds from the engine stopping to the crash shot: the plane falling or tumbling, its trails behind it.</summary>
+    private const float CrashSeconds = 0.6f;
 
     /// <summary>Frames into the pull for its early shot, well short of full stretch (the bot pulls over 40): counted in frames, as the bot pulls, so a fast machine cannot skip it.</summary>
     private const int PullStartFrames = 12;
@@ -36,6 +41,7 @@ public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folde
     private string? _failure;
     private float _boostSince = -1f;
     private float _boostEnded = -1f;
+    private float _engineOffSince = -1f;
 
     /// <summary>Why a shot is missing: the first one that failed to save, or the screens the bot never reached.</summary>
     public string? Failure =>
@@ -60,6 +66,7 @@ public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folde
         bool held = _phase == BotPhase.Pulling && now > _phaseSince && pointer == _lastPointer;
         _lastPointer = pointer;
         TrackBoost(now);
+        if (_phase == BotPhase.Flying && PlaneController.isPlaneCrashed && _engineOffSince < 0f) _engineOffSince = now;
         string? due = _phase switch
         {
             BotPhase.Flying when _boostSince >= 0f && now - _boostSince >= BoostSeconds => "boost.png",
@@ -67,7 +74,8 @@ public sealed class PhaseShots(RaylibBackend window, BotPlayer bot, string folde
             BotPhase.WaitingForMenu when _menuSince >= 0f && now - _menuSince >= SettleSeconds => "menu.png",
             BotPhase.Pulling when held => "pull.png",
             BotPhase.Pulling when _phaseFrames >= PullStartFrames => "pull-start.png",
-            BotPhase.Flying when now - _phaseSince >= FlightSeconds => "flight.png",
+            BotPhase.Flying when now - _phaseSince >= FlightSeconds && !_taken.Contains("flight.png") => "flight.png",
+            BotPhase.Flying when _engineOffSince >= 0f && now - _engineOffSince >= CrashSeconds => "crash.png",
             BotPhase.WaitingForReward when now - _phaseSince >= SettleSeconds => "reward.png",
             _ => null,
         };

@@ -9,8 +9,11 @@ public sealed class BotShotsRun : IDisposable
     /// <summary>One picture per screen the bot passes.</summary>
     public static readonly string[] Names = ["menu.png", "pull.png", "flight.png", "reward.png"];
 
-    /// <summary>Every picture of the run: the screens, and the pull a quarter second in (the same screen as the full stretch).</summary>
-    public static readonly string[] Files = [.. Names, "pull-start.png"];
+    /// <summary>
+    /// Every picture of the run: the screens, the pull a quarter second in (the same screen as the
+    /// full stretch), and the plane going down once its engine stops (a first plane always tumbles over).
+    /// </summary>
+    public static readonly string[] Files = [.. Names, "pull-start.png", "crash.png"];
 
     private readonly TempFolder _folder = new();
     private AppRunner.Result? _result;
