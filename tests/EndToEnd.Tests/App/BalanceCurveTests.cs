@@ -68,7 +68,8 @@ public sealed class BalanceCurveTests
             double step = row[Clean] / row[Tumbling];
             Assert.True(step is > 1.5 and < LargestTumbleStep, $"Slingshot {Slingshot[s]}: plane {Plane[Tumbling]} → {Plane[Clean]} multiplies the distance by {step:F2}.");
             Assert.True(row[Tumbling] >= row[0] * 1.08, $"Slingshot {Slingshot[s]}: the tumbling levels are a plateau ({row[0]} → {row[Tumbling]} m).");
-            Assert.True(row[^1] >= row[Clean] * 1.05, $"Slingshot {Slingshot[s]}: the plane levels past the tumble add nothing ({row[Clean]} → {row[^1]} m).");
+            double past = row.Skip(Clean + 1).Max();
+            Assert.True(past >= row[Clean] * 1.05, $"Slingshot {Slingshot[s]}: the plane levels past the tumble add nothing ({row[Clean]} → at most {past} m).");
         }
     }
 

@@ -13,7 +13,7 @@ internal static class GliderPlane
 {
     public static readonly PlaneBody Body = new(
         mass: 0.88f,
-        drag: 0.2f,
+        drag: 0.26f,
         boxSize: new Vector3(0.58f, 0.78f, 2.9f),
         boxCenter: new Vector3(0f, -0.11f, 0f),
         capsuleRadius: 0.28f,
