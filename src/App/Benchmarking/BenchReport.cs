@@ -153,6 +153,10 @@ public sealed record BenchReport(int Width, int Height, GameRunPhases Game, Game
         json.WriteNumber("gameSecondsPerWallSecond", Round(Speed(Headless.GameSeconds, Headless.WallSeconds)));
         json.WriteNumber("gameSeconds", Round(Headless.GameSeconds));
         json.WriteNumber("wallSeconds", Round(Headless.WallSeconds));
+        // The loop thread's own CPU time: on a machine shared with other work the wall figures swing, this much less.
+        double cpu = Headless.Frames.Total(Enum.GetValues<RunSection>()).CpuSeconds;
+        json.WriteNumber("loopCpuSeconds", double.IsNaN(cpu) ? -1 : Round(cpu));
+        json.WriteNumber("gameSecondsPerLoopCpuSecond", double.IsNaN(cpu) ? -1 : Round(Speed(Headless.GameSeconds, cpu)));
         json.WriteNumber("frames", Headless.Frames.Count);
         json.WriteNumber("sceneLoadFrames", Headless.LoadFrames);
         json.WriteNumber("sceneLoadWallSeconds", Round(Headless.LoadWallSeconds));
