@@ -16,6 +16,7 @@ public sealed class Mesh
 
     public Vector3[] normals { get; set; } = [];
 
+    /// <summary>Texture coordinates per vertex; empty when the mesh has none (an untextured mesh need not carry zeros).</summary>
     public Vector2[] uv { get; set; } = [];
 
     /// <summary>Per-vertex colours, multiplied with the material colour; empty means white.</summary>
@@ -41,7 +42,7 @@ public sealed class Mesh
         triangles = indices;
         vertexCount = positions.Length;
         indexCount = indices.Length;
-        uv = uvs ?? new Vector2[positions.Length];
+        uv = uvs ?? [];
         colors = vertexColors ?? [];
         if (normalsIn != null) normals = normalsIn;
         else RecalculateNormals();

@@ -13,6 +13,7 @@ internal sealed class MeshBuffer
     private Color[] _colors;
     private int[] _indices;
     private bool _tinted;
+    private bool _mapped;
 
     public MeshBuffer(int vertexCapacity = 64, int indexCapacity = 96)
     {
@@ -32,6 +33,7 @@ internal sealed class MeshBuffer
         VertexCount = 0;
         IndexCount = 0;
         _tinted = false;
+        _mapped = false;
     }
 
     /// <summary>Grows the arrays so that many more vertices and indices fit without another resize.</summary>
@@ -59,6 +61,7 @@ internal sealed class MeshBuffer
         _uvs[i] = uv;
         _colors[i] = color;
         if (color != Color.white) _tinted = true;
+        if (uv != Vector2.Zero) _mapped = true;
         return i;
     }
 
@@ -111,13 +114,16 @@ internal sealed class MeshBuffer
         }
     }
 
-    /// <summary>A new mesh holding exactly what was written; colours only when some vertex is not white.</summary>
+    /// <summary>
+    /// A new mesh holding exactly what was written; colours only when some vertex is not white,
+    /// texture coordinates only when some vertex has them (the scenery's have none: 13 MB of zeros).
+    /// </summary>
     public Mesh ToMesh(string name)
     {
         if (VertexCount > Mesh.MaxVertexCount)
             throw new InvalidOperationException($"Mesh \"{name}\" has {VertexCount} vertices; the renderer takes at most {Mesh.MaxVertexCount} per mesh.");
         var mesh = new Mesh { name = name };
-        mesh.Set(_positions[..VertexCount], _indices[..IndexCount], _normals[..VertexCount], _uvs[..VertexCount], _tinted ? _colors[..VertexCount] : null);
+        mesh.Set(_positions[..VertexCount], _indices[..IndexCount], _normals[..VertexCount], _mapped ? _uvs[..VertexCount] : null, _tinted ? _colors[..VertexCount] : null);
         return mesh;
     }
 
