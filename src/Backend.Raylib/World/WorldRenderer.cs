@@ -5,8 +5,9 @@ namespace Skyfling.Backend.Raylib.World;
 
 /// <summary>
 /// The 3D part of the frame: the sky, then for each camera in depth order the opaque meshes and
-/// then the transparent ones far to near, in the programs of <see cref="WorldShaders"/>. Static
-/// renderers' lit meshes carry their light baked in.
+/// then the transparent ones far to near, in the programs of <see cref="WorldShaders"/>, through
+/// one <see cref="WorldDrawState"/>. Static renderers' lit meshes carry their light baked in, and
+/// still faceted meshes go up welded (<see cref="Gpu.FacetWeld"/>).
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
