@@ -36,6 +36,9 @@ public static class FlightHudBuilder
         BuildProgress(strip);
         hud.Header = header;
         hud.GameHudBars = [header];
+        var runEnd = canvas.gameObject.AddComponent<FlightHudAtRunEnd>();
+        runEnd.Hud = hud;
+        runEnd.Pause = pause;
         return canvas.gameObject;
     }
 
