@@ -72,7 +72,20 @@ public static class Physics
     {
         ArgumentNullException.ThrowIfNull(results);
         var world = SyncedWorld();
-        return world != null ? RaycastQuery.CastAll(world, origin, direction, maxDistance, layerMask, queryTriggerInteraction, results) : 0;
+        return world != null ? RaycastQuery.CastAll(world, origin, direction, maxDistance, layerMask, queryTriggerInteraction, results, ignore: null) : 0;
+    }
+
+    /// <summary>
+    /// As <see cref="RaycastNonAlloc(Vector3, Vector3, RaycastHit[], float, int, QueryTriggerInteraction)"/>, passing unseen
+    /// through the colliders <paramref name="ignore"/> names (a body's own parts), which are not even tested.
+    /// </summary>
+    public static int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, Predicate<Collider> ignore, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        ArgumentNullException.ThrowIfNull(ignore);
+        var world = SyncedWorld();
+        return world != null ? RaycastQuery.CastAll(world, origin, direction, maxDistance, layerMask, queryTriggerInteraction, results, ignore) : 0;
     }
 
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,

@@ -65,19 +65,22 @@ internal static class RaycastQuery
 
     /// <summary>Every collider along the ray (its nearest hit each), nearest first.</summary>
     public static RaycastHit[] CastAll(PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers) =>
-        CollectAll(world, origin, direction, maxDistance, layerMask, triggers).ToArray();
+        CollectAll(world, origin, direction, maxDistance, layerMask, triggers, ignore: null).ToArray();
 
     /// <summary>As <see cref="CastAll"/>, into <paramref name="results"/> (the nearest that fit); the count written.</summary>
-    public static int CastAll(PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers, RaycastHit[] results)
+    /// <param name="ignore">Colliders the ray passes through unseen (null: none).</param>
+    public static int CastAll(PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers, RaycastHit[] results,
+        Predicate<Collider>? ignore)
     {
-        var hits = CollectAll(world, origin, direction, maxDistance, layerMask, triggers);
+        var hits = CollectAll(world, origin, direction, maxDistance, layerMask, triggers, ignore);
         int count = Math.Min(hits.Count, results.Length);
         hits.CopyTo(0, results, 0, count);
         return count;
     }
 
     /// <summary>The hits, sorted, in a list reused by the next query (queries run on the main thread only).</summary>
-    private static List<RaycastHit> CollectAll(PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
+    private static List<RaycastHit> CollectAll(PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers,
+        Predicate<Collider>? ignore)
     {
         Hits.Clear();
         if (!Prepare(world, origin, ref direction, maxDistance, layerMask, triggers)) return Hits;
@@ -89,6 +92,7 @@ internal static class RaycastQuery
         foreach (var proxy in Candidates)
         {
             if (proxy is not RigidBodyShape shape || proxy is not IColliderShape owned || !Accepts(owned.Collider)) continue;
+            if (ignore != null && ignore(owned.Collider)) continue;
             if (!shape.RayCast(in from, in along, out var normal, out var lambda) || normal.LengthSquared() == 0f || lambda > maxDistance) continue;
             if (Nearest.TryGetValue(owned.Collider, out var known) && (known.Hit.distance < lambda || (known.Hit.distance == lambda && known.ShapeId < shape.ShapeId))) continue;
             Nearest[owned.Collider] = (Hit(owned.Collider, origin, direction, normal, lambda), shape.ShapeId);

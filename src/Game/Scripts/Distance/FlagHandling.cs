@@ -13,11 +13,9 @@ public sealed class FlagHandling : Behaviour
     /// <summary>Metres the flag stands above a water surface.</summary>
     private const float WaterOffset = 4f;
 
-    /// <summary>The plane's own colliders the ray may pass before it reaches the ground.</summary>
-    private const int MaxOwnColliders = 16;
-
-    // One cast a frame sees everything below, nearest first: the plane's parts, then the ground.
-    private readonly RaycastHit[] _hits = new RaycastHit[MaxOwnColliders + 1];
+    // One cast a frame, nearest first, through the plane's own parts (they are not even tested).
+    private readonly RaycastHit[] _hits = new RaycastHit[1];
+    private readonly Predicate<Collider> _isPlanePart;
 
     /// <summary>The ground point under the plane, in world space.</summary>
     public Vector3 flagPos;
@@ -26,6 +24,8 @@ public sealed class FlagHandling : Behaviour
     public Float? FlagYPosTemp;
 
     private Transform? _plane;
+
+    public FlagHandling() => _isPlanePart = c => _plane != null && c.transform.IsChildOf(_plane);
 
     protected override void Start() => _plane = GetComponentInParent<Rigidbody>()?.transform;
 
@@ -43,13 +43,8 @@ public sealed class FlagHandling : Behaviour
     /// </summary>
     private bool TryFindGround(out RaycastHit hit)
     {
-        int count = Physics.RaycastNonAlloc(transform.position + Vector3.up * RayHeight, Vector3.down, _hits);
-        for (int i = 0; i < count; i++)
-        {
-            hit = _hits[i];
-            if (_plane == null || !hit.collider.transform.IsChildOf(_plane)) return true;
-        }
-        hit = default;
-        return false;
+        bool found = Physics.RaycastNonAlloc(transform.position + Vector3.up * RayHeight, Vector3.down, _hits, _isPlanePart) > 0;
+        hit = found ? _hits[0] : default;
+        return found;
     }
 }

@@ -124,6 +124,26 @@ public class RaycastTests
     }
 
     [Fact]
+    public void RaycastNonAlloc_passes_unseen_through_the_colliders_it_is_told_to_ignore()
+    {
+        using var scene = new PhysicsScene();
+        scene.Ground(top: 0f);
+        var hull = scene.Box(new Vector3(0f, 3f, 0f), new Vector3(2f, 0.5f, 2f), name: "Hull");
+        scene.Harness.Create("Fin", go => go.AddComponent<BoxCollider>().size = new Vector3(0.2f, 1f, 0.2f), hull.transform);
+        scene.Trigger(new Vector3(0f, 1.5f, 0f), new Vector3(2f, 0.5f, 2f), name: "Below");
+        var one = new RaycastHit[1];
+        Predicate<Collider> ownParts = c => c.transform.IsChildOf(hull.transform);
+        var origin = new Vector3(0f, 10f, 0f);
+
+        Assert.Equal(1, Physics.RaycastNonAlloc(origin, Down, one, ownParts));
+        Assert.Equal("Below", one[0].collider.gameObject.name);
+        Assert.Equal(1, Physics.RaycastNonAlloc(origin, Down, one, ownParts, layerMask: Physics.DefaultRaycastLayers, queryTriggerInteraction: QueryTriggerInteraction.Ignore));
+        Assert.Equal("Ground", one[0].collider.gameObject.name);
+        Assert.Equal(4, Physics.RaycastNonAlloc(origin, Down, new RaycastHit[8])); // without it: the fin, the hull, the trigger, the ground
+        Assert.Equal(0, Physics.RaycastNonAlloc(origin, Down, one, ownParts, maxDistance: 5f));
+    }
+
+    [Fact]
     public void A_terrain_is_hit_on_its_surface_from_above_only()
     {
         using var scene = new PhysicsScene();
