@@ -29,8 +29,7 @@ public sealed class BalanceCurveTests
     /// <summary>How much shorter than a lower plane level's flight in the same row a cell may come out.</summary>
     private const double Slack = 0.9;
 
-    /// <summary>The course ends at 3000 m.</summary>
-    private const int CourseEnd = 3000;
+    private const int CourseEnd = (int)WorldLayout.GameEndZ;
 
     private static readonly Lazy<(double[][] Distance, double[][] Coins)> Tables = new(Measure);
 

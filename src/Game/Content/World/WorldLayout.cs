@@ -56,21 +56,25 @@ public static class WorldLayout
     /// </summary>
     public const float Fly2Z = 115f;
 
-    /// <summary>The trigger at the far end of the track.</summary>
-    public const float GameEndZ = 3000f;
+    /// <summary>
+    /// The trigger at the far end of the track: where the best planes, boosted, come down. The
+    /// launch force reaches its ceiling near the top slingshot levels and those fly about 1.3 km,
+    /// so a longer course would only be land nobody reaches.
+    /// </summary>
+    public const float GameEndZ = 1500f;
 
     /// <summary>Where the floating chest waits before any chest has been declined.</summary>
     public const float ChestStartZ = 350f;
 
     /// <summary>A chest declined often enough to drift this far down the track is lost.</summary>
-    public const float ChestLimitZ = 2750f;
+    public const float ChestLimitZ = 1250f;
 
     public const float ChestHeight = 30f;
 
     /// <summary>A distance sign stands every this many metres.</summary>
     public const int SignSpacing = 100;
 
-    public const int LastSign = 2900;
+    public const int LastSign = 1400;
 
     /// <summary>Signs stand this far to each side of the track.</summary>
     public const float SignOffsetX = 9f;
@@ -93,12 +97,10 @@ public static class WorldLayout
         new(440f, 10f),
         new(790f, 12f),
         new(1240f, 12f),
-        new(1840f, 14f),
-        new(2520f, 16f),
     ];
 
-    /// <summary>The land the terrain covers: x from −700, z from −320, 1400 × 3640.</summary>
-    public static readonly Rect TerrainArea = new(-696f, -324f, 1392f, 3648f);
+    /// <summary>The land the terrain covers: x from −700, z from −320 to a little past the course's end, 1400 × 2150.</summary>
+    public static readonly Rect TerrainArea = new(-696f, -324f, 1392f, 2148f);
 
     /// <summary>Metres per terrain cell, for the drawn facets and the collider alike.</summary>
     public const float TerrainCell = 12f;

@@ -35,7 +35,7 @@ public sealed class SceneryTests
         using var rig = new WorldRig(planeNumber: 3);
 
         var world = Renderer.Active.Where(r => r.transform.IsChildOf(rig.World.root.transform)).ToList();
-        Assert.True(rig.World.scenery.propCount > 5000, $"{rig.World.scenery.propCount} props");
+        Assert.True(rig.World.scenery.propCount > 2500, $"{rig.World.scenery.propCount} props");
         // Props, clouds, terrain and the still props are merged per tile: one renderer stands for many props
         // (the tiles are small, 90 m, so the far ones switch to their cheap meshes early).
         Assert.True(world.Count < rig.World.scenery.propCount / 5, $"{world.Count} renderers in the world");

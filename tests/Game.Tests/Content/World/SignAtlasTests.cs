@@ -19,7 +19,7 @@ public sealed class SignAtlasTests
     [Theory]
     [InlineData(0)]
     [InlineData(150)]
-    [InlineData(3000)]
+    [InlineData(1500)]
     [InlineData(-100)]
     public void OnlyDistancesThatHaveASignHaveAFace(int metres) =>
         Assert.Throws<ArgumentOutOfRangeException>(() => SignAtlas.UvFor(metres));

@@ -9,7 +9,7 @@ public sealed class WorldObjectsTests
         { "Fly2", "Fly2", "Ignore Raycast", true },
         { "GroundCollider", "Ground", "Ground", false },
         { "Water 1", "Untagged", "Water", true },
-        { "Water 6", "Untagged", "Water", true },
+        { "Water 4", "Untagged", "Water", true },
         { "GameEnd", "Untagged", "Ignore Raycast", true },
         { "ChestTrigger", "Chest", "Ignore Raycast", true },
         { "RampTriggerSmall", "Untagged", "Ignore Raycast", true },
@@ -42,7 +42,7 @@ public sealed class WorldObjectsTests
 
         Assert.Equal(new Vector3(0f, WorldLayout.DeckTop + 1.8f, 0f), world.initialPosition.position);
         Assert.Equal(115f, world.fly2Trigger.transform.position.Z, 0.5f);
-        Assert.Equal(3000f, world.gameEnd.transform.position.Z, 0.5f);
+        Assert.Equal(1500f, world.gameEnd.transform.position.Z, 0.5f);
         Assert.Equal(Quaternion.Identity, world.slingshotRoot.transform.rotation);
         Assert.Equal(0f, world.slingshotRoot.transform.position.X);
         Assert.True(world.rampLarge.transform.position.Z + WorldLayout.LargeRampLength <= 42f);

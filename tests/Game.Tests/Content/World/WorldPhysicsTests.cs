@@ -69,9 +69,9 @@ public sealed class WorldPhysicsTests
     [Theory]
     [InlineData(12f, 25f, "GroundCollider")]
     [InlineData(3f, 350f, "GroundCollider")]
-    [InlineData(0f, 3000f, "GroundCollider")]
+    [InlineData(0f, 1500f, "GroundCollider")]
     [InlineData(0f, 128f, "Water 1")]
-    [InlineData(30f, 1840f, "Water 5")]
+    [InlineData(30f, 1240f, "Water 4")]
     public void TheFlagsRayDownLooksThroughTheVolumesToTheGroundOrTheWater(float x, float z, string expected)
     {
         using var rig = new WorldRig();
@@ -106,7 +106,7 @@ public sealed class WorldPhysicsTests
 
         for (int i = 0; i < 40; i++)
         {
-            float x = (float)(random.NextDouble() * 160.0 - 80.0), z = (float)(random.NextDouble() * 3000.0 - 40.0);
+            float x = (float)(random.NextDouble() * 160.0 - 80.0), z = (float)(random.NextDouble() * (WorldLayout.GameEndZ + 40.0) - 40.0);
             Assert.True(Physics.Raycast(new Vector3(x, 300f, z), Vector3.down, out var hit, 1000f, LayerMask.GetMask("Ground")));
             Assert.Equal(grid.HeightAt(x, z), hit.point.Y, 0.02f);
         }
@@ -115,8 +115,8 @@ public sealed class WorldPhysicsTests
     [Theory]
     [InlineData(-400f, 400f)]
     [InlineData(-140f, 1200f)]
-    [InlineData(100f, 2000f)]
-    [InlineData(300f, 2800f)]
+    [InlineData(100f, 1000f)]
+    [InlineData(300f, 1450f)]
     public void TheHillsCollideCloseToWhereTheyAreDrawn(float x, float z)
     {
         using var rig = new WorldRig();
@@ -127,7 +127,7 @@ public sealed class WorldPhysicsTests
 
     [Theory]
     [InlineData(-650f, 500f)]
-    [InlineData(0f, 3250f)]
+    [InlineData(0f, 1750f)]
     public void BeyondTheCollidersAFloorStillCatchesAFallingPlane(float x, float z)
     {
         using var rig = new WorldRig();

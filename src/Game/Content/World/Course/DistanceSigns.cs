@@ -4,7 +4,7 @@ using static Skyfling.Game.Content.World.WorldLayout;
 namespace Skyfling.Game.Content.World.Course;
 
 /// <summary>
-/// A sign on each side of the track every 100 m ("100 m" … "2900 m"), its face turned to the
+/// A sign on each side of the track every 100 m ("100 m" … "1400 m"), its face turned to the
 /// coming plane, and a white line across the meadow at each sign so the distance reads from the
 /// air too (a wider yellow one every 500 m).
 /// </summary>

@@ -1,7 +1,7 @@
 namespace Skyfling.Game.Content.World.Course;
 
 /// <summary>
-/// One texture holding the face of every distance sign ("100 m" … "2900 m") and of the
+/// One texture holding the face of every distance sign ("100 m" … "1400 m") and of the
 /// best-distance banner ("BEST"), so all of them are drawn with one material. Painted once per
 /// process, ahead when asked. Each face is a white panel in a coloured frame (orange every 500 m, blue otherwise).
 /// </summary>

@@ -36,7 +36,8 @@ public static class GroundBuilder
 
     /// <summary>No plane flies behind the deck or past the end of the track, so the colliders stop there.</summary>
     private const float ColliderStartZ = -48f;
-    private const float ColliderLength = 3120f;
+    /// <summary>A little past the course's end, in whole coarse cells (1632 m: 68 of them), so the coarse samples fall on the drawn grid.</summary>
+    private const float ColliderLength = WorldLayout.GameEndZ + 84f - ColliderStartZ;
 
     /// <summary>A floor under everything, so whatever gets past the land (far out, under a mountain) still lands on "Ground".</summary>
     private const float SafetyFloorDepth = 12f;

@@ -12,7 +12,7 @@ internal static class LandmarksBuilder
         (new Vector3(-38f, 46f, 230f), WorldColors.Red),
         (new Vector3(52f, 62f, 520f), WorldColors.Blue),
         (new Vector3(-70f, 55f, 980f), WorldColors.Orange),
-        (new Vector3(60f, 70f, 1500f), Color.FromHex("#8E44AD")),
+        (new Vector3(60f, 70f, 1380f), Color.FromHex("#8E44AD")),
     ];
 
     /// <summary>The landmarks under <paramref name="parent"/> (to be batched); the rotors go under <paramref name="rotorParent"/>.</summary>

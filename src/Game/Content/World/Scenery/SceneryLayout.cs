@@ -9,21 +9,21 @@ public static class SceneryLayout
 {
     public static readonly SceneryKind[] Kinds =
     [
-        new("Pines", PropMeshes.pine, 1100, 30f, 560f, 1.3f, 32f, 0.8f, 1.6f),
-        new("Pines light", PropMeshes.pineLight, 600, 28f, 480f, 1.5f, 32f, 0.7f, 1.4f),
-        new("Trees", PropMeshes.tree, 700, 16f, 320f, 1.9f, 24f, 0.8f, 1.35f),
-        new("Trees light", PropMeshes.treeLight, 500, 16f, 300f, 1.9f, 24f, 0.7f, 1.25f),
-        new("Trees autumn", PropMeshes.treeAutumn, 160, 24f, 300f, 1.6f, 24f, 0.8f, 1.2f),
-        new("Rocks", PropMeshes.rock, 420, 10f, 600f, 1.4f, 50f, 0.5f, 2.2f, 0.85f, 1f, 0.25f, tilted: true),
-        new("Bushes", PropMeshes.bush, 650, 7f, 140f, 1.5f, 28f, 0.7f, 1.5f),
-        new("Flowers", PropMeshes.flowers, 480, 3f, 50f, 1.2f, 20f, 0.8f, 1.4f, 0.95f, 1f, 0.05f),
-        new("Grass", PropMeshes.grass, 900, 2f, 45f, 1.1f, 25f, 0.8f, 1.5f, 0.85f, 1f, 0.05f),
+        new("Pines", PropMeshes.pine, 630, 30f, 560f, 1.3f, 32f, 0.8f, 1.6f),
+        new("Pines light", PropMeshes.pineLight, 345, 28f, 480f, 1.5f, 32f, 0.7f, 1.4f),
+        new("Trees", PropMeshes.tree, 400, 16f, 320f, 1.9f, 24f, 0.8f, 1.35f),
+        new("Trees light", PropMeshes.treeLight, 290, 16f, 300f, 1.9f, 24f, 0.7f, 1.25f),
+        new("Trees autumn", PropMeshes.treeAutumn, 90, 24f, 300f, 1.6f, 24f, 0.8f, 1.2f),
+        new("Rocks", PropMeshes.rock, 240, 10f, 600f, 1.4f, 50f, 0.5f, 2.2f, 0.85f, 1f, 0.25f, tilted: true),
+        new("Bushes", PropMeshes.bush, 370, 7f, 140f, 1.5f, 28f, 0.7f, 1.5f),
+        new("Flowers", PropMeshes.flowers, 275, 3f, 50f, 1.2f, 20f, 0.8f, 1.4f, 0.95f, 1f, 0.05f),
+        new("Grass", PropMeshes.grass, 515, 2f, 45f, 1.1f, 25f, 0.8f, 1.5f, 0.85f, 1f, 0.05f),
     ];
 
-    public const int CloudCount = 70;
+    public const int CloudCount = 40;
 
     /// <summary>Props stand between these z (the terrain reaches a little further).</summary>
-    private const float NearZ = -260f, FarZ = 3260f;
+    private const float NearZ = -260f, FarZ = WorldLayout.GameEndZ + 260f;
 
     /// <summary>Ground lower than this is sand or water: nothing grows there.</summary>
     private const float LowestGround = 0.5f;
@@ -77,7 +77,7 @@ public static class SceneryLayout
         var clouds = new List<PropPose>(CloudCount);
         for (int i = 0; i < CloudCount; i++)
         {
-            var position = new Vector3((Next(random) - 0.5f) * 1200f, 65f + Next(random) * 105f, -300f + Next(random) * 3600f);
+            var position = new Vector3((Next(random) - 0.5f) * 1200f, 65f + Next(random) * 105f, -300f + Next(random) * (WorldLayout.GameEndZ + 600f));
             float scale = 0.8f + Next(random) * 1.4f;
             clouds.Add(new PropPose(position, Quaternion.Euler(0f, Next(random) * 360f, 0f), new Vector3(scale, scale * 0.8f, scale), Color.white));
         }
