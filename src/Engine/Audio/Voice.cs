@@ -101,7 +101,7 @@ internal sealed class Voice
 
     private bool Write(Span<float> output, int frames, float fromGain, float toGain, int rampFrames)
     {
-        var data = clip!.Data;
+        var data = clip!.Pcm;
         int length = clip.samples;
         bool stereo = clip.channels == 2;
         double step = _lastStep;
@@ -126,8 +126,10 @@ internal sealed class Voice
             {
                 left = right = Lerp(data[a], hasNext ? data[b] : 0f, t);
             }
-            output[2 * i] += left * gain;
-            output[2 * i + 1] += right * gain;
+            // The clip's stored scale and the gain in one multiply.
+            float scale = gain * AudioClip.ToUnit;
+            output[2 * i] += left * scale;
+            output[2 * i + 1] += right * scale;
             position += step;
         }
         return Wrap();

@@ -5,6 +5,9 @@ namespace Skyfling.Engine.Tests.Audio;
 /// <summary>Clips whose every sample is known, so mixed output can be checked by value, and sources to play them.</summary>
 internal static class AudioFixture
 {
+    /// <summary>How far mixed output may stray from the exact sum: clips hold 16-bit samples, half a step off each, and two sources may sum.</summary>
+    public const float MixTolerance = 1f / short.MaxValue;
+
     /// <summary>A mono clip holding <paramref name="value"/> throughout.</summary>
     public static AudioClip Constant(float value, float seconds = 1f, int frequency = AudioSystem.SampleRate)
     {

@@ -14,8 +14,8 @@ public sealed class AudioMixTests : IDisposable
     {
         for (int i = from; i < Math.Min(to, stereo.Length / 2); i++)
         {
-            Assert.Equal(expected, stereo[2 * i], 5);
-            Assert.Equal(expected, stereo[2 * i + 1], 5);
+            Assert.Equal(expected, stereo[2 * i], AudioFixture.MixTolerance);
+            Assert.Equal(expected, stereo[2 * i + 1], AudioFixture.MixTolerance);
         }
     }
 
@@ -66,8 +66,8 @@ public sealed class AudioMixTests : IDisposable
 
         for (int i = 0; i < 16; i++)
         {
-            Assert.Equal(0.3f, output[2 * i], 5);
-            Assert.Equal(-0.3f, output[2 * i + 1], 5);
+            Assert.Equal(0.3f, output[2 * i], AudioFixture.MixTolerance);
+            Assert.Equal(-0.3f, output[2 * i + 1], AudioFixture.MixTolerance);
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class AudioMixTests : IDisposable
         var output = AudioFixture.Mix(256);
 
         // The ramp holds position / length, so the output reads back the playhead (interpolated).
-        for (int i = 0; i < 256; i++) Assert.Equal(i * framesPerOutputFrame / length, output[2 * i], 5);
+        for (int i = 0; i < 256; i++) Assert.Equal(i * framesPerOutputFrame / length, output[2 * i], AudioFixture.MixTolerance);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class AudioMixTests : IDisposable
 
         var output = AudioFixture.Mix(250);
 
-        for (int i = 0; i < 250; i++) Assert.Equal((i % 100) / 100f - (i < 100 ? 0.5f : 0f), output[2 * i], 5);
+        for (int i = 0; i < 250; i++) Assert.Equal((i % 100) / 100f - (i < 100 ? 0.5f : 0f), output[2 * i], AudioFixture.MixTolerance);
         Assert.True(looping.isPlaying);
         Assert.False(once.isPlaying);
     }

@@ -153,9 +153,10 @@ public class SynthTests
     {
         var clip = new Synth(0.3f).Sustain(new Tone { wave = Waveform.Square, frequency = 100f, volume = 0.2f }).ToClip("buzz", peakDecibels: -6f);
 
-        Assert.Equal(0f, clip.Data[0]);
-        Assert.Equal(0f, clip.Data[^1]);
-        Assert.Equal(Decibels.ToLinear(-6f), clip.Data.ToArray().Max(MathF.Abs), 4);
+        var data = clip.ReadSamples();
+        Assert.Equal(0f, data[0]);
+        Assert.Equal(0f, data[^1]);
+        Assert.Equal(Decibels.ToLinear(-6f), data.Max(MathF.Abs), 4);
         Assert.Equal(0.3f, clip.length, 4);
     }
 }

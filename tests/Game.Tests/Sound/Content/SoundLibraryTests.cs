@@ -53,7 +53,7 @@ public class SoundLibraryTests(SoundLibraryClips library) : IClassFixture<SoundL
         Assert.Equal(channels, clip.channels);
         Assert.Equal(loops, SoundLibrary.IsLoop(recipe));
         float peak = 0f;
-        foreach (float s in clip.Data)
+        foreach (float s in clip.ReadSamples())
         {
             Assert.True(float.IsFinite(s));
             peak = MathF.Max(peak, MathF.Abs(s));
@@ -65,7 +65,7 @@ public class SoundLibraryTests(SoundLibraryClips library) : IClassFixture<SoundL
     [MemberData(nameof(OneShots))]
     public void A_one_shot_starts_and_ends_at_silence_and_has_died_away_before_its_end(string recipe)
     {
-        var data = library.Clips[recipe].Data;
+        var data = library.Clips[recipe].ReadSamples();
         int last20ms = AudioSystem.SampleRate / 50;
 
         Assert.True(MathF.Abs(data[0]) < 1e-3f);
@@ -80,9 +80,10 @@ public class SoundLibraryTests(SoundLibraryClips library) : IClassFixture<SoundL
     {
         var clip = library.Clips[recipe];
         int tenth = clip.frequency / 10 * clip.channels;
+        var data = clip.ReadSamples();
 
-        Assert.True(SignalMeasures.JoinJumpOverLocalSteps(clip.Data, clip.channels) <= 1.5f, $"{recipe} jumps at its loop point.");
-        Assert.True(SignalMeasures.Rms(clip.Data[^tenth..]) > 0.02f && SignalMeasures.Rms(clip.Data[..tenth]) > 0.02f, $"{recipe} fades out and in at its loop point.");
+        Assert.True(SignalMeasures.JoinJumpOverLocalSteps(data, clip.channels) <= 1.5f, $"{recipe} jumps at its loop point.");
+        Assert.True(SignalMeasures.Rms(data[^tenth..]) > 0.02f && SignalMeasures.Rms(data[..tenth]) > 0.02f, $"{recipe} fades out and in at its loop point.");
     }
 
     [Theory]
@@ -90,7 +91,7 @@ public class SoundLibraryTests(SoundLibraryClips library) : IClassFixture<SoundL
     [InlineData(SoundLibrary.Flying)]
     public void A_recipe_gives_the_same_samples_every_time(string recipe)
     {
-        Assert.True(SoundLibrary.Create(recipe).Data.SequenceEqual(library.Clips[recipe].Data));
+        Assert.True(SoundLibrary.Create(recipe).ReadSamples().SequenceEqual(library.Clips[recipe].ReadSamples()));
     }
 
     [Fact]
@@ -101,7 +102,7 @@ public class SoundLibraryTests(SoundLibraryClips library) : IClassFixture<SoundL
         var clips = SoundLibrary.CreateAll(asked);
 
         Assert.Equal(asked.Select(a => a.Item1), clips.Select(c => c.name));
-        for (int i = 0; i < asked.Length; i++) Assert.True(clips[i].Data.SequenceEqual(library.Clips[asked[i].Item2].Data), asked[i].Item2);
+        for (int i = 0; i < asked.Length; i++) Assert.True(clips[i].ReadSamples().SequenceEqual(library.Clips[asked[i].Item2].ReadSamples()), asked[i].Item2);
     }
 
     [Fact]
