@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Skyfling.Engine.Audio.Synthesis;
@@ -27,6 +26,12 @@ public sealed class Synth
     private const float FadeOutSeconds = 0.01f;
 
     private readonly float[] _data;
+
+    /// <summary>
+    /// Room for a note, a drone or an echo line, kept by this buffer alone: borrowed from a shared
+    /// pool instead, the music's few-megabyte lines stayed held there after start-up.
+    /// </summary>
+    private float[] _scratch = [];
 
     /// <param name="seconds">Length of the buffer.</param>
     /// <param name="channels">1 (mono) or 2 (stereo).</param>
@@ -75,10 +80,9 @@ public sealed class Synth
         // What would fall past the end of a one-shot buffer is not worth rendering.
         if (!loop) count = Math.Min(count, frames - start);
         if (count <= 0) return this;
-        float[] note = ArrayPool<float>.Shared.Rent(count);
+        float[] note = Scratch(count);
         Oscillator.Render(note, count, tone, glide, enveloped: true, sampleRate, random);
         AddFrames(note, 1, count, start, 1f, tone.pan);
-        ArrayPool<float>.Shared.Return(note);
         return this;
     }
 
@@ -93,10 +97,9 @@ public sealed class Synth
             throw new ArgumentException("A sustained tone in a loop cannot glide: it would not join.", nameof(tone));
         float hz = tone.wave == Waveform.Noise ? tone.frequency : WholeCycles(tone.frequency);
         var steady = tone with { frequency = hz, endFrequency = 0f, vibratoRate = WholeCycles(tone.vibratoRate) };
-        float[] drone = ArrayPool<float>.Shared.Rent(frames);
+        float[] drone = Scratch(frames);
         Oscillator.Render(drone, frames, steady, 1.0, enveloped: false, sampleRate, random);
         AddFrames(drone, 1, frames, 0, 1f, steady.pan);
-        ArrayPool<float>.Shared.Return(drone);
         return this;
     }
 
@@ -155,7 +158,7 @@ public sealed class Synth
         int length = _data.Length;
         float[] data = _data;
         // line[k] = dry[k] + feedback·line[k − delay], channels interleaved.
-        float[] line = ArrayPool<float>.Shared.Rent(length);
+        float[] line = Scratch(length);
         Array.Clear(line, 0, length);
         if (loop)
         {
@@ -176,7 +179,6 @@ public sealed class Synth
         {
             for (int k = 0; k < delay; k++) data[k] += wet * line[k - delay + length];
         }
-        ArrayPool<float>.Shared.Return(line);
         return this;
     }
 
@@ -329,6 +331,12 @@ public sealed class Synth
         {
             for (int k = 2 * offset, d = frame; d < frame + n; k += 2, d++) data[d] += 0.5f * left * (source[k] + source[k + 1]);
         }
+    }
+
+    private float[] Scratch(int length)
+    {
+        if (_scratch.Length < length) _scratch = new float[length];
+        return _scratch;
     }
 
     /// <summary>This buffer's samples at another rate: linear interpolation, wrapping round in a loop.</summary>
