@@ -16,6 +16,18 @@ public sealed class SignAtlasTests
         Assert.Contains(CellPixels(SignAtlas.bestUv), IsInk);
     }
 
+    [Fact]
+    public void The_atlas_holds_no_row_of_cells_without_a_face()
+    {
+        var texture = SignAtlas.texture;
+        var faces = Enumerable.Range(1, WorldLayout.LastSign / WorldLayout.SignSpacing).Select(i => SignAtlas.UvFor(i * WorldLayout.SignSpacing)).Append(SignAtlas.bestUv);
+
+        float lowest = faces.Max(uv => uv.yMax);
+
+        Assert.Equal(SignAtlas.CellWidth * 4, texture.width);
+        Assert.True(lowest * texture.height > texture.height - SignAtlas.CellHeight, $"the bottom row of a {texture.width}×{texture.height} atlas is empty (faces end at v = {lowest})");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(150)]

@@ -10,7 +10,8 @@ public static class SignAtlas
     public const int CellWidth = 256;
     public const int CellHeight = 128;
     private const int Columns = 4;
-    private const int Rows = 8;
+    // Rows enough for every sign and the banner and no more: each row of cells is a megabyte of pixels.
+    private const int Rows = (WorldLayout.LastSign / WorldLayout.SignSpacing + Columns) / Columns;
 
     private static readonly Color FrameBlue = Color.FromHex("#2F80ED");
     private static readonly Color FrameOrange = Color.FromHex("#FF8A3D");
