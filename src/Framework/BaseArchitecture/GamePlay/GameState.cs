@@ -20,6 +20,7 @@ public class GameState : State
 
     protected GameHud? _gameHud;
     protected GameObject? _levelObject;
+    private GameObject? _preparedHud;
 
     public GameEvent? GameStateStart;
     public GameEvent? GameStateResume;
@@ -68,6 +69,27 @@ public class GameState : State
     {
         ResetState();
         yield return base.Cleanup();
+    }
+
+    /// <summary>
+    /// Builds the HUD ahead and keeps it hidden, so that entering the state only shows it instead
+    /// of building it in the first frame of play. It belongs to the active scene and goes with it.
+    /// </summary>
+    public void PrepareHud()
+    {
+        if (_preparedHud) return;
+        var hud = EngineObject.Instantiate(Resources.Load(GameHudTemplate));
+        hud.SetActive(false);
+        _preparedHud = hud;
+    }
+
+    /// <summary>The HUD prepared ahead, woken, or a new one when none waits (or its scene went).</summary>
+    protected GameHud TakeHud()
+    {
+        var hud = _preparedHud ? _preparedHud! : EngineObject.Instantiate(Resources.Load(GameHudTemplate));
+        _preparedHud = null;
+        hud.SetActive(true);
+        return hud.GetComponent<GameHud>() ?? throw new InvalidOperationException($"Template \"{GameHudTemplate}\" has no HUD on its root.");
     }
 
     public virtual void DestroyLevelObject()

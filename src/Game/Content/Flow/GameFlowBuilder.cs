@@ -44,6 +44,7 @@ public static class GameFlowBuilder
         var phases = new GameObject("FlowPhases").AddComponent<GamePhaseFlow>();
         phases.GotoGame = flow.GotoGame;
         phases.GotoMainMenu = flow.GotoMainMenu;
+        phases.Flight = flow.Flight;
 
         var quit = UIKit.Button(QuitControlName, mainMenu.transform, "EXIT", new Vector2(140f, 110f), ScreenKit.QuitRed, 40);
         UIKit.Place(quit.rectTransform, new Vector2(0f, 1f), new Vector2(40f, -200f));

@@ -10,6 +10,9 @@ public class GamePhaseFlow : Behaviour
     public GameEvent? GotoGame;
     public GameEvent? GotoMainMenu;
 
+    /// <summary>The flight's state, whose HUD is prepared as the scene starts.</summary>
+    public BaseArchitecture.GamePlay.GameState? Flight;
+
     protected override void OnEnable()
     {
         PlaneForceSystem.planeReleased += OnPlaneReleased;
@@ -24,7 +27,12 @@ public class GamePhaseFlow : Behaviour
         GameEvents.onGameplayCompleted -= OnMenu;
     }
 
-    protected override void Start() => OnMenu();
+    protected override void Start()
+    {
+        // The flight's HUD is built with the scene, hidden: the launch frame only shows it.
+        Flight?.PrepareHud();
+        OnMenu();
+    }
 
     private void OnPlaneReleased() => GotoGame?.Invoke();
 

@@ -11,8 +11,7 @@ public class NormalGameState : BaseArchitecture.GamePlay.GameState
 
     public override IEnumerator Execute()
     {
-        _gameHud = EngineObject.Instantiate(Resources.Load(GameHudTemplate)).GetComponent<GameHud>()
-            ?? throw new InvalidOperationException($"Template \"{GameHudTemplate}\" has no HUD on its root.");
+        _gameHud = TakeHud();
         _normalGameHud = _gameHud as NormalGameHud;
         yield return base.Execute();
         GameStateStart?.Invoke();

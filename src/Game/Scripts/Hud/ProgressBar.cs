@@ -12,6 +12,12 @@ public class ProgressBar : Behaviour
     private readonly NumberLabels _percentTexts = NumberLabels.Of("%", 100);
     private int _shownPercent = -1;
 
+    /// <summary>The HUD may be built before the player picks a plane: it follows the one flying.</summary>
+    protected override void OnEnable()
+    {
+        if (PlaneManager.instance?.currentPlane is { IsDestroyed: false } flying) plane = flying;
+    }
+
     protected override void Update()
     {
         if (PlaneController.isPlaneCrashed)
