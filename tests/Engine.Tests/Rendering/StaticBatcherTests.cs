@@ -153,4 +153,55 @@ public sealed class StaticBatcherTests : IDisposable
         Assert.Equal(3000 * 12, meshes.Sum(MeshGeometry.TriangleCount));
         Assert.All(meshes, m => Assert.True(m.triangles.Max() < m.vertexCount));
     }
+
+    private GameObject Yard(Vector3 woodAt)
+    {
+        var root = new GameObject("props");
+        var box = MeshBuilder.Box(1f);
+        for (int i = 0; i < 4; i++) Prop(root.transform, box, _stone, new Vector3(i * 40f, 0f, 0f));
+        Prop(root.transform, box, _wood, woodAt);
+        return root;
+    }
+
+    private static List<Mesh> Meshes(IEnumerable<MeshRenderer> batches) => batches.Select(b => b.GetComponent<MeshFilter>()!.mesh!).ToList();
+
+    [Fact]
+    public void The_same_props_built_again_draw_the_kept_meshes_in_the_same_batches()
+    {
+        var kept = new StaticBatch();
+        var first = StaticBatcher.Combine(Yard(new Vector3(5f, 0f, 5f)), tileSize: 100f, keep: kept);
+        // Built anew from the same input, as a reload does: other objects, other materials, same props.
+        var fresh = StaticBatcher.Combine(Yard(new Vector3(5f, 0f, 5f)), tileSize: 100f);
+        var again = StaticBatcher.Combine(Yard(new Vector3(5f, 0f, 5f)), tileSize: 100f, keep: kept);
+
+        Assert.Equal(Meshes(first), Meshes(again), ReferenceEqualityComparer.Instance);
+        Assert.Equal(fresh.Select(b => (b.gameObject.name, b.material, b.gameObject.layer, b.isStatic)), again.Select(b => (b.gameObject.name, b.material, b.gameObject.layer, b.isStatic)));
+        Assert.Equal(Meshes(fresh).Select(m => (m.vertices, m.triangles, m.colors)), Meshes(again).Select(m => (m.vertices, m.triangles, m.colors)), new ContentComparer());
+        Assert.DoesNotContain(again, b => first.Contains(b));
+    }
+
+    [Theory]
+    [InlineData(5f, 0f, 6f)] // the wood box moved inside its tile
+    [InlineData(150f, 0f, 5f)] // into another tile
+    public void Props_that_differ_from_the_kept_ones_are_merged_anew_and_kept_instead(float x, float y, float z)
+    {
+        var kept = new StaticBatch();
+        var first = Meshes(StaticBatcher.Combine(Yard(new Vector3(5f, 0f, 5f)), tileSize: 100f, keep: kept));
+
+        var moved = Meshes(StaticBatcher.Combine(Yard(new Vector3(x, y, z)), tileSize: 100f, keep: kept));
+        var movedAgain = Meshes(StaticBatcher.Combine(Yard(new Vector3(x, y, z)), tileSize: 100f, keep: kept));
+
+        Assert.DoesNotContain(moved, m => first.Contains(m));
+        var wood = moved.Single(m => m.name.StartsWith("Batch Wood", StringComparison.Ordinal));
+        MeshGeometry.AssertClose(new Vector3(x, y, z), (wood.boundsMin + wood.boundsMax) / 2f);
+        Assert.Equal(moved, movedAgain, ReferenceEqualityComparer.Instance);
+    }
+
+    private sealed class ContentComparer : IEqualityComparer<(Vector3[] Vertices, int[] Triangles, Color[] Colors)>
+    {
+        public bool Equals((Vector3[] Vertices, int[] Triangles, Color[] Colors) a, (Vector3[] Vertices, int[] Triangles, Color[] Colors) b) =>
+            a.Vertices.SequenceEqual(b.Vertices) && a.Triangles.SequenceEqual(b.Triangles) && a.Colors.SequenceEqual(b.Colors);
+
+        public int GetHashCode((Vector3[] Vertices, int[] Triangles, Color[] Colors) obj) => obj.Vertices.Length;
+    }
 }

@@ -46,7 +46,7 @@ public static class WorldBuilder
         DistanceSigns.Build(grid, materials, still.transform);
         refs.windmillRotors = LandmarksBuilder.Build(grid, materials, still.transform, root.transform);
         refs.waterVolumes = WaterBuilder.Build(WorldLayout.TerrainArea, materials, still.transform, root.transform);
-        StaticBatcher.Combine(still, StillTileSize);
+        StaticBatcher.Combine(still, StillTileSize, land.stillProps);
 
         SlingshotBuilder.BuildRig(materials, root.transform, refs);
         TrackBuilder.BuildRamps(grid, materials, root.transform, refs);

@@ -3,8 +3,9 @@ namespace Skyfling.Game.Content.World.Land;
 /// <summary>
 /// The land of one seed worked out once per process: the height grid, the terrain tiles, the
 /// scenery plan and its combined meshes. The game scene is rebuilt for every run; reusing these
-/// immutable meshes spares each load their generation and the GPU their upload. It can be made
-/// ahead (<see cref="Prepare"/>): making it reads only its own inputs.
+/// immutable meshes (and the still props' merged ones, <see cref="stillProps"/>) spares each load
+/// their generation and the GPU their upload. It can be made ahead (<see cref="Prepare"/>): making
+/// it reads only its own inputs.
 /// </summary>
 public sealed class GeneratedLand
 {
@@ -69,6 +70,12 @@ public sealed class GeneratedLand
 
     /// <summary>The props and the clouds, each as near and far meshes merged per square tile (nearest the start first).</summary>
     public IReadOnlyList<(string Name, IReadOnlyList<PropTile> Tiles)> sceneryMeshes { get; }
+
+    /// <summary>
+    /// The merged meshes of the still props built on this land (the deck, the track, the signs,
+    /// the landmarks, the water), kept by the first build of the world for the ones after it.
+    /// </summary>
+    public StaticBatch stillProps { get; } = new();
 
     /// <summary>Starts making the land of <paramref name="seed"/> on a worker thread, unless it is made or being made.</summary>
     public static void Prepare(int seed) => MadeAhead.Start(Entry(seed));
