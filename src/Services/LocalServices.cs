@@ -51,6 +51,8 @@ public sealed class LocalServices : IDisposable
 
         var network = settings.NetworkInterfaces is { } interfaces ? new MachineNetworkReachability(interfaces) : new MachineNetworkReachability();
         network.Offline = settings.Offline;
+        // The one listing made on the caller's thread happens at start-up, not in play.
+        _ = network.IsReachable;
         var adUnits = new[] { config.AndroidIds.RewardedAdUnitId, config.IosIds.RewardedAdUnitId };
         var ads = new LocalAdNetwork(adSettings, config.MediationSdkKey, adUnits, network) { Mode = settings.AdMode };
         var analytics = new LocalAnalytics(Sink(settings, LocalAnalytics.FileName), config.AnalyticsGameKey, remote);

@@ -35,6 +35,50 @@ public sealed class NetworkReachabilityTests
         Assert.True(network.IsReachable);
     }
 
+    [Fact]
+    public void Later_reads_answer_from_the_last_listing_and_have_the_next_one_made_off_the_thread()
+    {
+        var machine = Parse("Ethernet:Up");
+        int listings = 0;
+        var queued = new List<IThreadPoolWorkItem>();
+        var network = new MachineNetworkReachability(() =>
+        {
+            listings++;
+            return machine;
+        }, queued.Add);
+        Assert.True(network.IsReachable);
+        Assert.Equal(1, listings);
+        Assert.Empty(queued);
+
+        machine = Parse("Ethernet:Down");
+        Assert.True(network.IsReachable);
+        Assert.True(network.IsReachable);
+        Assert.Equal(1, listings);
+        var work = Assert.Single(queued);
+
+        work.Execute();
+
+        Assert.Equal(2, listings);
+        Assert.False(network.IsReachable);
+        Assert.Equal(2, queued.Count);
+    }
+
+    [Fact]
+    public void A_read_after_the_first_makes_no_garbage_on_the_reading_thread()
+    {
+        var queued = new List<IThreadPoolWorkItem>(4);
+        var network = new MachineNetworkReachability(() => Parse("Loopback:Up Ethernet:Up"), queued.Add);
+        _ = network.IsReachable;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool reachable = network.IsReachable;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(reachable);
+        Assert.Equal(0, bytes);
+        Assert.Single(queued);
+    }
+
     private static NetworkInterface[] Parse(string interfaces) =>
         interfaces.Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(i => i.Split(':'))
