@@ -23,8 +23,9 @@ internal sealed class HeadlessGame : IDisposable
     /// <param name="tuningPanel">Boot as <c>--tuning</c> does: the developer tuning panel shows as the game scene starts.</param>
     /// <param name="progress">Writes the player's earlier progress into the store before the game boots.</param>
     /// <param name="online">A made-up machine with a working network: videos load and the internet check passes.</param>
+    /// <param name="interfaces">The made-up machine's interface listing when <paramref name="online"/> (one connected interface when null).</param>
     public HeadlessGame(AdSimulationMode ads = AdSimulationMode.NoFill, float frameDelta = 1f / 60f, TempFolder? data = null, bool tuningPanel = false,
-        Action? progress = null, bool online = false)
+        Action? progress = null, bool online = false, Func<IReadOnlyList<System.Net.NetworkInformation.NetworkInterface>>? interfaces = null)
     {
         _ownsData = data == null;
         _data = data ?? new TempFolder();
@@ -35,7 +36,7 @@ internal sealed class HeadlessGame : IDisposable
         progress?.Invoke();
         // Either way the machine's own network stays out of the run.
         Session = GameBoot.Start(online
-            ? new GameBootOptions { AdMode = ads, NetworkInterfaces = () => FakeNetworkInterface.Connected, Seed = Seed, TuningPanel = tuningPanel }
+            ? new GameBootOptions { AdMode = ads, NetworkInterfaces = interfaces ?? (() => FakeNetworkInterface.Connected), Seed = Seed, TuningPanel = tuningPanel }
             : new GameBootOptions { AdMode = ads, Offline = true, Seed = Seed, TuningPanel = tuningPanel });
     }
 
