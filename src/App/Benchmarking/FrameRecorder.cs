@@ -1,23 +1,20 @@
 namespace Skyfling.App.Benchmarking;
 
-/// <summary>Frame durations and the bytes each frame allocated, into storage taken up front.</summary>
+/// <summary>Frame durations and the bytes each frame allocated, up to a number of frames.</summary>
 public sealed class FrameRecorder(int capacity)
 {
-    private readonly double[] _seconds = new double[capacity];
-    private readonly long[] _bytes = new long[capacity];
+    private readonly FrameColumn<double> _seconds = new(capacity);
+    private readonly FrameColumn<long> _bytes = new(capacity);
 
-    public int Count { get; private set; }
+    public int Count => _seconds.Count;
 
-    public ReadOnlySpan<double> Seconds => _seconds.AsSpan(0, Count);
+    public ReadOnlySpan<double> Seconds => _seconds.Items;
 
-    public ReadOnlySpan<long> AllocatedBytes => _bytes.AsSpan(0, Count);
+    public ReadOnlySpan<long> AllocatedBytes => _bytes.Items;
 
     public void Add(double seconds, long allocatedBytes)
     {
-        if (Count == _seconds.Length) return;
-        _seconds[Count] = seconds;
-        _bytes[Count] = allocatedBytes;
-        Count++;
+        if (_seconds.Add(seconds)) _bytes.Add(allocatedBytes);
     }
 
     public double MeanAllocatedBytes

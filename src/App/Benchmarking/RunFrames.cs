@@ -3,13 +3,13 @@ namespace Skyfling.App.Benchmarking;
 /// <summary>
 /// Frame durations and allocations of a whole run, each labelled with its <see cref="RunSection"/>,
 /// with what a slow frame is made of (the loop thread's CPU time, methods compiled, collector
-/// pauses), into storage taken up front.
+/// pauses), up to a number of frames.
 /// </summary>
 public sealed class RunFrames(int capacity)
 {
     private readonly FrameRecorder _frames = new(capacity);
-    private readonly RunSection[] _sections = new RunSection[capacity];
-    private readonly FrameWork[] _work = new FrameWork[capacity];
+    private readonly FrameColumn<RunSection> _sections = new(capacity);
+    private readonly FrameColumn<FrameWork> _work = new(capacity);
 
     public int Count => _frames.Count;
 
@@ -18,13 +18,12 @@ public sealed class RunFrames(int capacity)
 
     public void Add(RunSection section, double seconds, long allocatedBytes, in FrameWork work)
     {
-        if (_frames.Count == _sections.Length)
+        if (!_sections.Add(section))
         {
             Dropped++;
             return;
         }
-        _sections[_frames.Count] = section;
-        _work[_frames.Count] = work;
+        _work.Add(work);
         _frames.Add(seconds, allocatedBytes);
     }
 
