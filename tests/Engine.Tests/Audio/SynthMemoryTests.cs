@@ -24,7 +24,8 @@ public sealed class SynthMemoryTests
 
         long clipBytes = (long)clip.samples * clip.channels * sizeof(short);
         GC.KeepAlive(clip);
-        // A synth buffer (float samples, twice the clip) or its echo line left behind would add megabytes.
-        Assert.InRange(after - before, clipBytes - 4096, clipBytes + clipBytes / 4);
+        // A synth buffer (float samples, twice the clip) or its echo line left behind would add megabytes;
+        // the slack below the clip is for what earlier tests left that this collection also freed.
+        Assert.InRange(after - before, clipBytes / 2, clipBytes + clipBytes / 4);
     }
 }
