@@ -58,7 +58,9 @@ public sealed class DataDirectoryOwnerTests : IDisposable
     [InlineData(1)]
     public void SIGTERM_and_SIGHUP_stop_the_bot_at_the_next_frame_and_save_like_Ctrl_C(int signal)
     {
-        using var process = Start(["--headless", "--autoplay", "50", "--offline", "--seed", "7", "--data-dir", Data]);
+        // Not --offline: offline, the third run waits for a network, and that wait runs out of game time
+        // in well under a second of a fast headless loop, racing the signal; online the runs go on.
+        using var process = Start(["--headless", "--autoplay", "50", "--seed", "7", "--data-dir", Data]);
         var firstRun = process.StandardOutput.ReadLine();
         Assert.NotNull(firstRun);
 
