@@ -54,9 +54,35 @@ public static class JitProfile
             Log.Debug($"No start-up profile: cannot use the cache folder {folder}: {e.Message}");
             return null;
         }
-        ProfileOptimization.SetProfileRoot(folder);
         string name = FileName(options);
+        string path = Path.Combine(folder, name);
+        // The runtime reads the profile here and rewrites it at exit; two launches of one kind at
+        // once (the balance grid's runs, tests) reading one while the other writes it crash the
+        // runtime, so only the launch holding the profile's lock uses it.
+        _held = Hold(path);
+        if (_held == null)
+        {
+            Log.Debug($"No start-up profile: another launch is using {path}.");
+            return null;
+        }
+        ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(name);
-        return Path.Combine(folder, name);
+        return path;
     }
+
+    /// <summary>Takes the profile's lock for as long as the returned handle stays open; null when another process holds it.</summary>
+    private static FileStream? Hold(string profilePath)
+    {
+        try
+        {
+            return new FileStream(profilePath + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    // Held open to the end of the process: the runtime writes the profile after the last managed code.
+    private static FileStream? _held;
 }

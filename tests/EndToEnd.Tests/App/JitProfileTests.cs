@@ -31,7 +31,20 @@ public sealed class JitProfileTests : IDisposable
         var profile = new FileInfo(Path.Combine(expected, "headless.jitprofile"));
         Assert.True(profile.Exists, $"No profile at {profile.FullName}.");
         Assert.True(profile.Length > 0);
-        Assert.Equal(["headless.jitprofile"], Directory.GetFiles(expected).Select(Path.GetFileName));
+        Assert.Equal(["headless.jitprofile", "headless.jitprofile.lock"], Directory.GetFiles(expected).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_launch_while_another_holds_the_profile_plays_without_it()
+    {
+        string home = Directory.CreateDirectory(_folder["home"]).FullName;
+        string folder = Directory.CreateDirectory(Path.Combine(_folder["cache"], "skyfling")).FullName;
+        // Another launch of the same kind holds the profile's lock.
+        using var other = new FileStream(Path.Combine(folder, "headless.jitprofile.lock"), FileMode.Create, FileAccess.ReadWrite, FileShare.None);
+
+        PlayOneRun(_folder["cache"], home);
+
+        Assert.False(File.Exists(Path.Combine(folder, "headless.jitprofile")));
     }
 
     [Fact]
