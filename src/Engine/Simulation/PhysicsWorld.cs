@@ -11,8 +11,8 @@ namespace Skyfling.Engine.Simulation;
 /// The Jitter2 world of the loaded scenes and the components in it. Components join when enabled
 /// and leave when disabled or destroyed; what they build (bodies, shapes, welds) is made at the
 /// next <see cref="Sync"/>, so the order in which a scene's components wake does not matter.
-/// One step: sync → impulses and drag → terrain blocks loaded around the moving bodies → Jitter2
-/// step (continuous forces per substep) → contacts and triggers read → poses written to
+/// One step: sync → impulses and drag → terrain blocks loaded around the moving bodies → the
+/// pair table fitted → Jitter2 step (continuous forces per substep) → contacts and triggers read → poses written to
 /// transforms → joints measured → callbacks.
 /// </summary>
 internal sealed class PhysicsWorld : IDisposable
@@ -39,6 +39,7 @@ internal sealed class PhysicsWorld : IDisposable
     private readonly List<(FixedJoint Joint, float Force)> _breaks = new();
     private readonly ContactTracker _contacts = new();
     private readonly HashSet<Arbiter> _doomedContacts = new();
+    private readonly PairTable _pairTable;
     private uint _lastId;
     private float _substepDelta;
     private bool _filtersChanged;
@@ -57,6 +58,7 @@ internal sealed class PhysicsWorld : IDisposable
             NarrowPhaseFilter = filter,
         };
         Native.DynamicTree.Filter = PairFilter.TracksPair;
+        _pairTable = new PairTable(Native.DynamicTree);
         Native.PreSubStep += ApplySubstep;
         Native.PostSubStep += SampleJoints;
     }
@@ -226,6 +228,7 @@ internal sealed class PhysicsWorld : IDisposable
         // After the impulses, so the look-ahead sees the velocity the body steps with.
         if (_terrainBlocks.Count > 0) LoadTerrainAroundBodies();
         Triggers.BeginStep();
+        _pairTable.Fit();
         Native.Step(deltaTime, false);
 
         // Contacts are read before kinematic bodies are set on their targets (that drops their contacts).
