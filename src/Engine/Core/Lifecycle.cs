@@ -10,7 +10,8 @@ internal static class Lifecycle
     private static readonly List<Behaviour> PendingStart = new();
     private static readonly List<EngineObject> EndOfFrameDestroys = new();
     private static readonly List<(EngineObject Target, float Time)> TimedDestroys = new();
-    private static readonly List<GameObject> DeferredObjects = new();
+    private static readonly Stack<List<GameObject>> SpareDeferred = new();
+    private static List<GameObject> _deferred = new();
     private static readonly HashSet<GameObject> DeferredSet = new();
     private static int _deferDepth;
 
@@ -24,15 +25,46 @@ internal static class Lifecycle
 
     public static void EndDefer()
     {
-        if (--_deferDepth > 0) return;
-        // Objects created while the build ran wake up in creation order.
-        for (int i = 0; i < DeferredObjects.Count; i++)
+        if (--_deferDepth == 0) WakeDeferred(null, null);
+    }
+
+    /// <summary>
+    /// Ends the outermost deferred scope, but the objects <paramref name="keep"/> picks stay asleep:
+    /// they are returned, in creation order, for <see cref="Wake"/> later (a scene built ahead of
+    /// its activation). The others wake now.
+    /// </summary>
+    public static List<GameObject> EndDeferKeeping(Func<GameObject, bool> keep)
+    {
+        var kept = new List<GameObject>();
+        if (--_deferDepth == 0) WakeDeferred(keep, kept);
+        return kept;
+    }
+
+    /// <summary>Wakes objects kept asleep by <see cref="EndDeferKeeping"/>, in their order.</summary>
+    public static void Wake(List<GameObject> objects)
+    {
+        foreach (var go in objects)
         {
-            var go = DeferredObjects[i];
             if (!go.IsDestroyed && go.activeInHierarchy) WakeComponents(go);
         }
-        DeferredObjects.Clear();
+    }
+
+    private static void WakeDeferred(Func<GameObject, bool>? keep, List<GameObject>? kept)
+    {
+        // The list is swapped out first: an Awake that instantiates a template opens a scope of
+        // its own, which must wake only what it made.
+        var made = _deferred;
+        _deferred = SpareDeferred.Count > 0 ? SpareDeferred.Pop() : new List<GameObject>();
         DeferredSet.Clear();
+        // Objects created while the build ran wake up in creation order.
+        for (int i = 0; i < made.Count; i++)
+        {
+            var go = made[i];
+            if (keep != null && keep(go)) kept!.Add(go);
+            else if (!go.IsDestroyed && go.activeInHierarchy) WakeComponents(go);
+        }
+        made.Clear();
+        SpareDeferred.Push(made);
     }
 
     public static void Activated(GameObject go)
@@ -134,7 +166,7 @@ internal static class Lifecycle
         PendingStart.Clear();
         EndOfFrameDestroys.Clear();
         TimedDestroys.Clear();
-        DeferredObjects.Clear();
+        _deferred.Clear();
         DeferredSet.Clear();
         _deferDepth = 0;
         Updates.Clear();
@@ -170,7 +202,7 @@ internal static class Lifecycle
 
     private static void Remember(GameObject go)
     {
-        if (DeferredSet.Add(go)) DeferredObjects.Add(go);
+        if (DeferredSet.Add(go)) _deferred.Add(go);
     }
 
     private static void WakeComponents(GameObject go)

@@ -5,6 +5,7 @@ public sealed class PlayerLoop(IBackend backend)
 {
     private readonly InputState _devices = new();
     private double _fixedAccumulator;
+    private readonly Func<double> _clock = () => backend.Now;
 
     public IBackend Backend { get; } = backend;
 
@@ -14,9 +15,10 @@ public sealed class PlayerLoop(IBackend backend)
     /// end-of-frame routines → destroys → scene loads.
     /// </summary>
     /// <summary>
-    /// Backend seconds the last frame spent building the scenes it activated, at its end. The
-    /// host leaves them out of the next frame's delta: a load is not play, and counting it would
-    /// have the first frames of the new scene catch up on physics steps for it.
+    /// Backend seconds the last frame spent activating scenes, at its end. The host leaves them out
+    /// of the next frame's delta: a load is not play, and counting it would have the first frames
+    /// of the new scene catch up on physics steps for it. Building a held scene ahead is not
+    /// counted: the scene on screen plays on, and its clock (a loading bar's minimum time) runs.
     /// </summary>
     public double LastLoadSeconds { get; private set; }
 
@@ -51,9 +53,7 @@ public sealed class PlayerLoop(IBackend backend)
         Backend.Render();
         Scheduler.ResumeEndOfFrame();
         Lifecycle.RunDeferredDestroys();
-        double loadStart = Backend.Now;
-        SceneManager.ProcessPendingLoads();
-        LastLoadSeconds = Backend.Now - loadStart;
+        LastLoadSeconds = SceneManager.ProcessPendingLoads(_clock);
     }
 
     private static void RunAll(BehaviourList list, Action<Behaviour> callback, string name)

@@ -18,6 +18,10 @@ public sealed class AsyncOperation
     internal int ReadyFrame = int.MaxValue;
     internal bool Collected;
 
+    /// <summary>The scene built while the load was held, and its objects that wake when it activates.</summary>
+    internal Scene? Prepared;
+    internal List<GameObject>? Sleeping;
+
     public float progress { get; internal set; }
 
     public bool isDone { get; internal set; }

@@ -5,6 +5,9 @@ public sealed class Scene
 {
     internal readonly List<GameObject> Roots = new();
 
+    /// <summary>Its sky, fog and ambient light (<see cref="RenderSettings"/>).</summary>
+    internal readonly SceneLook Look = new();
+
     internal Scene(string name, int buildIndex)
     {
         this.name = name;
@@ -17,6 +20,9 @@ public sealed class Scene
     public int buildIndex { get; }
 
     public bool isLoaded { get; internal set; } = true;
+
+    /// <summary>Built ahead for a load held back from activation: its objects wait, asleep, outside the loaded scenes.</summary>
+    internal bool Held { get; set; }
 
     public int rootCount => Roots.Count;
 

@@ -5,8 +5,10 @@ namespace Skyfling.Engine.Scenes;
 /// <summary>
 /// Scenes by name and build index. Loads asked for during a frame take effect at its end;
 /// asynchronous loads become ready (progress 0.9) on the next frame and activate once allowed.
-/// Garbage is collected where no one plays: in full once when a load is first held back, in the
-/// background when a scene replaces another.
+/// A load held back from activation builds its scene when it becomes ready, while the current
+/// scene plays on; activation then only swaps the scenes and wakes the built objects. Garbage is
+/// collected where no one plays: in full once when a load is first held back, in the background
+/// when a scene replaces another.
 /// </summary>
 public static class SceneManager
 {
@@ -31,6 +33,9 @@ public static class SceneManager
     public static event Action<Scene>? sceneUnloaded;
 
     public static int sceneCount => Loaded.Count;
+
+    /// <summary>The scene whose look <see cref="RenderSettings"/> reads and writes: the one being built, else the active one.</summary>
+    internal static Scene LookingScene => _building ?? _active;
 
     public static int sceneCountInBuildSettings => Registered.Count;
 
@@ -82,9 +87,14 @@ public static class SceneManager
         sceneUnloaded?.Invoke(scene);
     }
 
-    /// <summary>The end-of-frame phase: ready loads report 0.9 and activate when allowed, in request order.</summary>
-    internal static void ProcessPendingLoads()
+    /// <summary>
+    /// The end-of-frame phase: ready loads report 0.9 and activate when allowed, in request order;
+    /// a held one is built the first time it is ready.
+    /// </summary>
+    /// <returns>Seconds spent activating scenes (building a held one is not counted: the current scene still plays).</returns>
+    internal static double ProcessPendingLoads(Func<double> now)
     {
+        double activating = 0;
         for (int i = 0; i < Pending.Count; i++)
         {
             var op = Pending[i];
@@ -92,6 +102,7 @@ public static class SceneManager
             op.progress = 0.9f;
             if (!op.allowSceneActivation)
             {
+                if (op.Prepared == null) Prepare(op);
                 if (!op.Collected)
                 {
                     // Nobody plays while a load is held behind a loading screen: the right time for a full, compacting collection.
@@ -101,8 +112,11 @@ public static class SceneManager
                 break; // later loads wait behind a held one
             }
             Pending.RemoveAt(i--);
+            double start = now();
             Activate(op);
+            activating += now() - start;
         }
+        return activating;
     }
 
     internal static SceneObjects AllObjects(bool includeInactive) => new(includeInactive);
@@ -112,6 +126,8 @@ public static class SceneManager
     {
         PushReversed(pending, _persistent.Roots);
         for (int i = Loaded.Count - 1; i >= 0; i--) PushReversed(pending, Loaded[i].Roots);
+        // A scene built ahead sees itself while it is built, as a scene built on activation does.
+        if (_building is { Held: true } held) PushReversed(pending, held.Roots);
     }
 
     private static void PushReversed(List<GameObject> pending, List<GameObject> roots)
@@ -122,7 +138,7 @@ public static class SceneManager
     internal static void AddRoot(GameObject go)
     {
         var scene = _building ?? _active;
-        if (!Loaded.Contains(scene) && scene != _persistent) Loaded.Add(scene);
+        if (!scene.Held && !Loaded.Contains(scene) && scene != _persistent) Loaded.Add(scene);
         go.OwnerScene = scene;
         scene.Roots.Add(go);
     }
@@ -168,6 +184,25 @@ public static class SceneManager
         return op;
     }
 
+    /// <summary>Builds a held load's scene outside the loaded ones; its objects sleep until it activates.</summary>
+    private static void Prepare(AsyncOperation op)
+    {
+        var scene = new Scene(op.SceneName, Registered.FindIndex(r => r.Name == op.SceneName)) { Held = true, isLoaded = false };
+        var previous = _building;
+        _building = scene;
+        Lifecycle.BeginDefer();
+        try
+        {
+            Registered[scene.buildIndex].Build(scene);
+        }
+        finally
+        {
+            _building = previous;
+            op.Sleeping = Lifecycle.EndDeferKeeping(go => go.transform.root.gameObject.OwnerScene == scene);
+        }
+        op.Prepared = scene;
+    }
+
     private static void Activate(AsyncOperation op)
     {
         int index = Registered.FindIndex(r => r.Name == op.SceneName);
@@ -179,18 +214,27 @@ public static class SceneManager
             // so a reload the player sees is not held by it (blocking and compacting, it took 10-48 ms).
             if (replacing) Collect(false);
         }
-        var loaded = new Scene(op.SceneName, index);
+        var loaded = op.Prepared ?? new Scene(op.SceneName, index);
+        loaded.Held = false;
+        loaded.isLoaded = true;
         Loaded.Add(loaded);
         if (op.Mode == LoadSceneMode.Single || _active.rootCount == 0 && _active.buildIndex < 0) _active = loaded;
-        var previous = _building;
-        _building = loaded;
-        try
+        if (op.Sleeping != null)
         {
-            using (Activation.Defer()) Registered[index].Build(loaded);
+            Lifecycle.Wake(op.Sleeping);
         }
-        finally
+        else
         {
-            _building = previous;
+            var previous = _building;
+            _building = loaded;
+            try
+            {
+                using (Activation.Defer()) Registered[index].Build(loaded);
+            }
+            finally
+            {
+                _building = previous;
+            }
         }
         sceneLoaded?.Invoke(loaded, op.Mode);
         op.Complete();

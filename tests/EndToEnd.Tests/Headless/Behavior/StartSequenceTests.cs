@@ -1,3 +1,5 @@
+using Skyfling.Game.Content.World.Look;
+
 namespace Skyfling.EndToEnd.Tests.Headless.Behavior;
 
 /// <summary>
@@ -38,5 +40,30 @@ public sealed class StartSequenceTests : IDisposable
 
         double waits = 0.5 + SplashSceneBuilder.MinimumLoadingSeconds + 0.2;
         Assert.InRange(Time.unscaledTimeAsDouble - sequencerOn, waits, waits + 3 * Frame);
+    }
+
+    [Fact]
+    public void The_start_scene_keeps_its_sky_and_fog_while_the_game_scene_is_built_behind_the_bar_and_the_game_scene_shows_its_own()
+    {
+        _game.PlayUntil(() => ActiveSequencer != null, 2f, "the sequencer comes on");
+        var startSky = (RenderSettings.skyTop, RenderSettings.skyHorizon, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance);
+        int splashFrames = 0;
+        _game.PlayUntil(() =>
+        {
+            if (SceneManager.GetActiveScene().name == GameContent.GameplayScene) return true;
+            Assert.Equal(startSky, (RenderSettings.skyTop, RenderSettings.skyHorizon, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance));
+            splashFrames++;
+            return false;
+        }, 5f, "the game scene loads");
+
+        // The game scene was built in one of these frames, and the start scene's look held through all of them.
+        Assert.True(splashFrames * Frame >= 0.5f + SplashSceneBuilder.MinimumLoadingSeconds, $"The start scene played {splashFrames} frames only.");
+        Assert.NotEqual(startSky.skyHorizon, WorldColors.SkyHorizon);
+        Assert.Equal(WorldColors.SkyTop, RenderSettings.skyTop);
+        Assert.Equal(WorldColors.SkyHorizon, RenderSettings.skyHorizon);
+        Assert.Equal(WorldColors.SkyHorizon, RenderSettings.fogColor);
+        Assert.Equal(WorldColors.Ambient, RenderSettings.ambientLight);
+        Assert.True(RenderSettings.fog);
+        Assert.True(RenderSettings.fogStartDistance < RenderSettings.fogEndDistance);
     }
 }
