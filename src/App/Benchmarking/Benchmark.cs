@@ -34,13 +34,13 @@ public static class Benchmark
             double firstFrameMs = ((gameHost.FirstFramePresented ?? started) - started) * 1000.0;
             (int width, int height) = (Screen.width, Screen.height);
 
-            EngineRuntime.Reset();
+            StartAfresh();
             ScenarioCatalog.TryGet(options.Scenario ?? VisualTestScene.Name, out var scenario);
             if (OpenWindow(options) is not { } sceneWindow) return Program.ExitFailed;
             var floor = new BenchPhases(sceneWindow, scenario!, WarmupFrames, MeasuredFrames);
             EngineHost.Run(new ScriptedBackend(sceneWindow, InputScript.Empty) { FrameRate = -1 }, int.MaxValue, floor.BeforeFrame);
 
-            EngineRuntime.Reset();
+            StartAfresh();
             if (!Launcher.StartEngine(engineOptions, Path.Combine(data, "headless"))) return Program.ExitFailed;
             var headless = new GameRunPhases(started, window: null);
             var headlessHost = new ScriptedBackend(new HeadlessBackend(), InputScript.Empty) { FrameRate = -1, Player = headless.Seat.Apply };
@@ -81,6 +81,16 @@ public static class Benchmark
         if (phases.Failure == null) return true;
         Console.Error.WriteLine($"skyfling: {phases.Failure}");
         return false;
+    }
+
+    /// <summary>
+    /// A fresh engine for the next part, with the last part's scene and garbage collected first,
+    /// so what one part leaves behind is not counted in the next one's peak working set.
+    /// </summary>
+    private static void StartAfresh()
+    {
+        EngineRuntime.Reset();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static RaylibBackend? OpenWindow(LaunchOptions options)

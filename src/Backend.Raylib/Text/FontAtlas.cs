@@ -62,6 +62,13 @@ internal sealed unsafe class FontAtlas : IDisposable
         var native = RaylibApi.LoadFontEx(path, size, codepoints, codepoints.Length);
         // raylib hands back its built-in font when a file fails to load.
         if (!RaylibApi.IsFontValid(native) || native.Texture.Id == RaylibApi.GetFontDefault().Texture.Id) return null;
+        // raylib keeps each glyph's picture beside the atlas; text is drawn from the atlas alone
+        // (the 96-pixel font's glyphs alone held about 0.8 MB).
+        for (int i = 0; i < native.GlyphCount; i++)
+        {
+            RaylibApi.UnloadImage(native.Glyphs[i].Image);
+            native.Glyphs[i].Image = default;
+        }
         RaylibApi.SetTextureFilter(native.Texture, TextureFilter.Bilinear);
         return new FontAtlas(native, owned: true, spacing: 0f);
     }

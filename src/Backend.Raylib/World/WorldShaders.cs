@@ -4,28 +4,21 @@ namespace Skyfling.Backend.Raylib.World;
 
 /// <summary>
 /// The world's shader programs, one per <see cref="ShaderKind"/> with and without a texture, each
-/// smooth and flat (for meshes laid out by <see cref="Gpu.FacetWeld"/>), all compiled up front.
+/// smooth and flat (for meshes laid out by <see cref="Gpu.FacetWeld"/>). A program is compiled the
+/// first time a material asks for it: the driver keeps about 1 MB for each linked program, and the
+/// game's content draws with 10 of the 16.
 /// </summary>
 internal sealed class WorldShaders : IDisposable
 {
-    private readonly WorldShader[] _programs;
-
-    public WorldShaders()
-    {
-        var kinds = Enum.GetValues<ShaderKind>();
-        _programs = new WorldShader[kinds.Length * 4];
-        foreach (var kind in kinds)
-        {
-            foreach (bool textured in (ReadOnlySpan<bool>)[false, true])
-            {
-                foreach (bool flat in (ReadOnlySpan<bool>)[false, true]) _programs[Index(kind, textured, flat)] = new WorldShader(kind, textured, flat);
-            }
-        }
-    }
+    private readonly WorldShader?[] _programs = new WorldShader?[Enum.GetValues<ShaderKind>().Length * 4];
+    private SceneLight _light;
+    private Vector3 _viewPosition;
 
     public void SetScene(in SceneLight light, Vector3 viewPosition)
     {
-        foreach (var program in _programs) program.SetScene(light, viewPosition);
+        _light = light;
+        _viewPosition = viewPosition;
+        foreach (var program in _programs) program?.SetScene(light, viewPosition);
     }
 
     /// <summary>
@@ -40,13 +33,19 @@ internal sealed class WorldShaders : IDisposable
             ShadingMode.SelfIlluminated => ShaderKind.Glow,
             _ => baked ? ShaderKind.Baked : ShaderKind.Lit,
         };
-        return _programs[Index(kind, material.mainTexture != null, flat)];
+        bool textured = material.mainTexture != null;
+        ref var program = ref _programs[(int)kind * 4 + (textured ? 2 : 0) + (flat ? 1 : 0)];
+        if (program == null)
+        {
+            program = new WorldShader(kind, textured, flat);
+            program.SetScene(_light, _viewPosition);
+        }
+        return program;
     }
 
     public void Dispose()
     {
-        foreach (var program in _programs) program.Dispose();
+        foreach (var program in _programs) program?.Dispose();
+        Array.Clear(_programs);
     }
-
-    private static int Index(ShaderKind kind, bool textured, bool flat) => (int)kind * 4 + (textured ? 2 : 0) + (flat ? 1 : 0);
 }

@@ -1,5 +1,3 @@
-using System.Runtime;
-
 namespace Skyfling.Engine.Scenes;
 
 /// <summary>
@@ -247,8 +245,9 @@ public static class SceneManager
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
             return;
         }
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
+        // Aggressive: the large objects are compacted too, and the room the collector kept free for
+        // new objects (the start's workers grew it to about 20 MB over the live heap) goes back to the system.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static string NameOf(int buildIndex) =>
