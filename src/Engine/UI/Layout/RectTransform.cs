@@ -34,9 +34,11 @@ public sealed class RectTransform : Transform
     public RectTransform() => LayoutChanged();
 
     /// <summary>
-    /// Rises with every change that can move a rectangle against its parent: a new rectangle, a
-    /// new parent, anchors, pivot or size, a canvas coming or going. The frame's layout pass walks
-    /// the rectangles only when it rose since the last walk.
+    /// Rises with every change the frame's layout pass must place: a new rectangle, a new parent,
+    /// a canvas coming or going, the anchors, pivot or size of a rectangle a canvas drives. The
+    /// pass walks the rectangles only when it rose since the last walk. Anchors, pivot or size of
+    /// any other rectangle place its subtree at once (nothing outside it depends on them), so
+    /// they leave it alone: a bar resized every flight frame no longer walks every canvas.
     /// </summary>
     internal static int LayoutVersion { get; private set; }
 
@@ -243,8 +245,11 @@ public sealed class RectTransform : Transform
     {
         if (field == value) return;
         field = value;
-        LayoutChanged();
-        if (DrivingCanvas != null) return;
+        if (DrivingCanvas != null)
+        {
+            LayoutChanged();
+            return;
+        }
         SyncSubtree(ParentSize());
     }
 

@@ -95,6 +95,74 @@ public class RectLayoutTests
         AssertRect(new Rect(50f * s, 1200f - 150f * s, 100f * s, 100f * s), rt.GetScreenRect());
     }
 
+    public enum PanelChange { Size, Anchors, Pivot, OuterSize }
+
+    /// <summary>
+    /// Changing a rectangle's layout places its subtree at once, without the frame's walk over
+    /// every canvas: the leaves stand where a twin built with the final values stands.
+    /// </summary>
+    [Theory]
+    [InlineData(PanelChange.Size)]
+    [InlineData(PanelChange.Anchors)]
+    [InlineData(PanelChange.Pivot)]
+    [InlineData(PanelChange.OuterSize)]
+    public void AChangedLayoutPlacesItsSubtreeWhereATwinBuiltWithTheNewValuesStands(PanelChange change)
+    {
+        using var ui = new UiScene(1080, 1920);
+        var canvas = ui.Canvas("Canvas");
+        var changed = Nest(canvas.transform, PanelChange.Size, original: true);
+        ui.Harness.Step();
+
+        var (outer, panel) = (changed[0], changed[1]);
+        switch (change)
+        {
+            case PanelChange.Size: panel.sizeDelta = new Vector2(610f, 380f); break;
+            case PanelChange.Anchors: panel.anchorMin = new Vector2(0.1f, 0.2f); panel.anchorMax = new Vector2(0.7f, 0.9f); break;
+            case PanelChange.Pivot: panel.pivot = new Vector2(0f, 1f); break;
+            case PanelChange.OuterSize: outer.sizeDelta = new Vector2(-300f, -500f); break;
+        }
+        ui.Harness.Step();
+        // Read before the twin's new rectangles have the next frame walk every canvas.
+        var placed = changed.Select(rt => rt.position).ToArray();
+        var twin = Nest(canvas.transform, change, original: false);
+        ui.Harness.Step();
+
+        for (int i = 0; i < changed.Length; i++)
+        {
+            var (got, want) = (placed[i], twin[i].position);
+            Assert.True(Vector3.Distance(got, want) < 1e-3f, $"{changed[i].name}: {got}, a fresh build stands at {want}");
+        }
+    }
+
+    /// <summary>An outer stretched rectangle, a panel in it, and two levels of leaves anchored to the panel's corners and middle.</summary>
+    private static RectTransform[] Nest(Transform canvas, PanelChange change, bool original)
+    {
+        var outer = UIFactory.CreateRect("Outer", canvas);
+        outer.anchorMin = Vector2.Zero;
+        outer.anchorMax = Vector2.One;
+        outer.sizeDelta = !original && change == PanelChange.OuterSize ? new Vector2(-300f, -500f) : new Vector2(-100f, -200f);
+        var panel = UIFactory.CreateRect("Panel", outer);
+        panel.anchorMin = !original && change == PanelChange.Anchors ? new Vector2(0.1f, 0.2f) : new Vector2(0.25f, 0.25f);
+        panel.anchorMax = !original && change == PanelChange.Anchors ? new Vector2(0.7f, 0.9f) : new Vector2(0.75f, 0.6f);
+        panel.pivot = !original && change == PanelChange.Pivot ? new Vector2(0f, 1f) : new Vector2(0.5f, 0.5f);
+        panel.sizeDelta = !original && change == PanelChange.Size ? new Vector2(610f, 380f) : new Vector2(40f, 20f);
+        panel.anchoredPosition = new Vector2(30f, -20f);
+        var nodes = new List<RectTransform> { outer, panel };
+        foreach (var corner in new[] { Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(1f, 0f) })
+        {
+            var leaf = UIFactory.CreateRect("Leaf", panel, new Vector2(80f, 60f));
+            leaf.anchorMin = leaf.anchorMax = corner;
+            leaf.anchoredPosition = new Vector2(10f, 5f);
+            var inner = UIFactory.CreateRect("Inner", leaf, new Vector2(20f, 10f));
+            inner.anchorMin = new Vector2(0.2f, 0f);
+            inner.anchorMax = new Vector2(0.8f, 1f);
+            inner.anchoredPosition = new Vector2(-3f, 4f);
+            nodes.Add(leaf);
+            nodes.Add(inner);
+        }
+        return nodes.ToArray();
+    }
+
     [Fact]
     public void ScaleAndZRotationTurnAboutThePivot()
     {
