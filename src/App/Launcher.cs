@@ -64,7 +64,7 @@ public static class Launcher
     /// <summary>The game, or the scenario <c>--scenario</c> names, until the window closes, the game quits or <c>--frames</c> have run.</summary>
     private static int Play(LaunchOptions options, double started, string dataDirectory)
     {
-        if (OpenBackend(options) is not { } backend) return Program.ExitFailed;
+        if (Open(options, dataDirectory) is not var (backend, game)) return Program.ExitFailed;
         var host = new ScriptedBackend(backend, options.Script)
         {
             StartedAt = started,
@@ -74,7 +74,7 @@ public static class Launcher
         };
         var menu = new MainMenuWatch(started);
         using var interrupt = new InterruptSignal();
-        bool ran = RunLoop(options, dataDirectory, backend, host, options.Frames ?? int.MaxValue, () =>
+        bool ran = RunLoop(options, game, backend, host, options.Frames ?? int.MaxValue, () =>
         {
             if (options.Scenario == null) menu.Check();
             return interrupt.Raised;
@@ -89,7 +89,7 @@ public static class Launcher
     {
         // The summary lines are the output; the game's own lines stay in the log file.
         Log.ConsoleEnabled = false;
-        if (OpenBackend(options) is not { } backend) return Program.ExitFailed;
+        if (Open(options, dataDirectory) is not var (backend, game)) return Program.ExitFailed;
         var session = new AutoplaySession(runs, Console.Out);
         var host = new ScriptedBackend(backend, InputScript.Empty)
         {
@@ -100,7 +100,7 @@ public static class Launcher
         var shots = options.ShotsFolder is { } folder && backend is RaylibBackend window ? new PhaseShots(window, session.Seat.Bot, folder) : null;
         var menu = new MainMenuWatch(started);
         using var interrupt = new InterruptSignal();
-        bool ran = RunLoop(options, dataDirectory, backend, host, int.MaxValue, () =>
+        bool ran = RunLoop(options, game, backend, host, int.MaxValue, () =>
         {
             menu.Check();
             options.Levels?.BeforeFrame();
@@ -133,13 +133,36 @@ public static class Launcher
     }
 
     /// <summary>
-    /// Opens the scenario <c>--scenario</c> names, or boots the game, and runs the loop on
-    /// <paramref name="host"/>; the backend is shut down in the end either way.
+    /// The backend, and the game unless <c>--scenario</c> names one: the game boots on a worker
+    /// while the window opens here (<see cref="GameStart.BootAhead"/>). Null (said) when either
+    /// could not be had; what was had is shut down then.
     /// </summary>
-    /// <returns>False when the game could not start or stopped on an error (said in the log).</returns>
-    private static bool RunLoop(LaunchOptions options, string dataDirectory, IBackend backend, ScriptedBackend host, int frames, Func<bool> beforeFrame)
+    private static (IBackend Backend, GameSession? Game)? Open(LaunchOptions options, string dataDirectory)
     {
+        var boot = options.Scenario == null ? GameStart.BootAhead(options, dataDirectory) : null;
+        var backend = OpenBackend(options);
         GameSession? game = null;
+        try
+        {
+            if (boot != null) game = GameStart.Finish(boot);
+        }
+        catch (Exception e)
+        {
+            ReportStop(e);
+        }
+        if (backend != null && (boot == null || game != null)) return (backend, game);
+        game?.Dispose();
+        backend?.Shutdown();
+        return null;
+    }
+
+    /// <summary>
+    /// Opens the scenario <c>--scenario</c> names, or plays <paramref name="game"/>, and runs the
+    /// loop on <paramref name="host"/>; the game and the backend are shut down in the end either way.
+    /// </summary>
+    /// <returns>False when the game stopped on an error (said in the log).</returns>
+    private static bool RunLoop(LaunchOptions options, GameSession? game, IBackend backend, ScriptedBackend host, int frames, Func<bool> beforeFrame)
+    {
         try
         {
             if (options.Scenario is { } name)
@@ -147,17 +170,12 @@ public static class Launcher
                 ScenarioCatalog.TryGet(name, out var scenario);
                 scenario!.Open();
             }
-            else if ((game = GameStart.Boot(options, dataDirectory)) == null)
-            {
-                return false;
-            }
             EngineHost.Run(host, frames, beforeFrame);
             return true;
         }
         catch (Exception e)
         {
-            Log.Error($"The game stopped on an error: {e}");
-            if (!Log.ConsoleEnabled) Console.Error.WriteLine($"skyfling: the game stopped on an error: {e.Message}");
+            ReportStop(e);
             return false;
         }
         finally
@@ -165,6 +183,12 @@ public static class Launcher
             game?.Dispose();
             backend.Shutdown();
         }
+    }
+
+    private static void ReportStop(Exception e)
+    {
+        Log.Error($"The game stopped on an error: {e}");
+        if (!Log.ConsoleEnabled) Console.Error.WriteLine($"skyfling: the game stopped on an error: {e.Message}");
     }
 
     /// <summary>The headless backend, or the window; null (said in the log) when no window could be opened.</summary>

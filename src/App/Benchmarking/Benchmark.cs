@@ -25,12 +25,19 @@ public static class Benchmark
         try
         {
             if (!Launcher.StartEngine(engineOptions, Path.Combine(data, "window"))) return Program.ExitFailed;
-            // As the game's own start does: the window's opening covers the content made on workers.
+            // As the game's own start does: the window's opening covers the content made on workers and the boot.
             GameContent.PrepareAhead();
-            if (OpenWindow(options) is not { } gameWindow) return Program.ExitFailed;
+            var boot = GameStart.BootAhead(options, Path.Combine(data, "window"));
+            var gameWindow = OpenWindow(options);
+            var gameSession = GameStart.Finish(boot);
+            if (gameWindow == null)
+            {
+                gameSession?.Dispose();
+                return Program.ExitFailed;
+            }
             var game = new GameRunPhases(started, gameWindow);
             var gameHost = new ScriptedBackend(gameWindow, InputScript.Empty) { StartedAt = started, FrameRate = -1, Player = game.Seat.Apply };
-            if (!PlayOneRun(options, Path.Combine(data, "window"), gameHost, game)) return Program.ExitFailed;
+            if (!PlayOneRun(gameSession, gameHost, game)) return Program.ExitFailed;
             double firstFrameMs = ((gameHost.FirstFramePresented ?? started) - started) * 1000.0;
             (int width, int height) = (Screen.width, Screen.height);
 
@@ -44,7 +51,7 @@ public static class Benchmark
             if (!Launcher.StartEngine(engineOptions, Path.Combine(data, "headless"))) return Program.ExitFailed;
             var headless = new GameRunPhases(started, window: null);
             var headlessHost = new ScriptedBackend(new HeadlessBackend(), InputScript.Empty) { FrameRate = -1, Player = headless.Seat.Apply };
-            if (!PlayOneRun(options, Path.Combine(data, "headless"), headlessHost, headless)) return Program.ExitFailed;
+            if (!PlayOneRun(GameStart.Boot(options, Path.Combine(data, "headless")), headlessHost, headless)) return Program.ExitFailed;
 
             double physicsSpeed = PhysicsBenchmark.Run(PlanePhysicsScene.Build);
             long peakWorkingSet;
@@ -59,10 +66,10 @@ public static class Benchmark
         }
     }
 
-    /// <summary>Boots the game and lets the bot play one whole run on <paramref name="host"/>; false (said on stderr) when it could not.</summary>
-    private static bool PlayOneRun(LaunchOptions options, string dataDirectory, ScriptedBackend host, GameRunPhases phases)
+    /// <summary>Lets the bot play one whole run of the booted game on <paramref name="host"/>; false (said on stderr) when it could not.</summary>
+    private static bool PlayOneRun(GameSession? booted, ScriptedBackend host, GameRunPhases phases)
     {
-        using var session = GameStart.Boot(options, dataDirectory);
+        using var session = booted;
         if (session == null)
         {
             host.Shutdown();

@@ -27,4 +27,19 @@ public static class GameStart
             return null;
         }
     }
+
+    /// <summary>
+    /// <see cref="Boot"/> on a worker, to run while the calling thread opens the window: the GL
+    /// context's creation (about a fifth of a second) and the content's registration overlap.
+    /// Opening the window touches only the backend's own state and the screen size, which the
+    /// canvases read again each frame. Take the game with <see cref="Finish"/> once the window is open.
+    /// </summary>
+    public static Task<GameSession?> BootAhead(LaunchOptions options, string dataDirectory) => Task.Run(() => Boot(options, dataDirectory));
+
+    /// <summary>Waits for <see cref="BootAhead"/>; what it threw, other than the content's faults it reports itself, is thrown here.</summary>
+    public static GameSession? Finish(Task<GameSession?> boot)
+    {
+        ArgumentNullException.ThrowIfNull(boot);
+        return boot.GetAwaiter().GetResult();
+    }
 }
