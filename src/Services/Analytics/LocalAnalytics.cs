@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Skyfling.Services.Analytics;
@@ -12,9 +13,39 @@ public sealed class LocalAnalytics : JsonlService, IAnalytics
 {
     public const string FileName = "analytics.jsonl";
 
+    // Each event's fields, written from what the event hands them, and made with the type: the
+    // first event of a kind, often sent in flight, then makes nothing either.
+    private static readonly Action<Utf8JsonWriter, string> WriteDesign = static (json, id) => json.WriteString("eventId", id);
+
+    private static readonly Action<Utf8JsonWriter, (ProgressionStatus Status, string First, string Second)> WriteProgression = static (json, e) =>
+    {
+        json.WriteString("status", Name(e.Status));
+        json.WriteString("progression01", e.First);
+        json.WriteString("progression02", e.Second);
+    };
+
+    private static readonly Action<Utf8JsonWriter, (ResourceFlowType FlowType, string Currency, float Amount, string ItemType, string ItemId)> WriteResource = static (json, e) =>
+    {
+        json.WriteString("flowType", Name(e.FlowType));
+        json.WriteString("currency", e.Currency);
+        json.WriteNumber("amount", e.Amount);
+        json.WriteString("itemType", e.ItemType);
+        json.WriteString("itemId", e.ItemId);
+    };
+
+    private static readonly Action<Utf8JsonWriter, (AdAction Action, AdType Type, string SdkName, string Placement, AdError? NoAdReason)> WriteAd = static (json, e) =>
+    {
+        json.WriteString("adAction", Name(e.Action));
+        json.WriteString("adType", Name(e.Type));
+        json.WriteString("adSdkName", e.SdkName);
+        json.WriteString("adPlacement", e.Placement);
+        if (e.NoAdReason is { } reason) json.WriteString("noAdReason", Name(reason));
+    };
+
     private readonly string _gameKey;
     private readonly RemoteConfigSettings _remote;
     private Dictionary<string, string> _values = new();
+    private readonly char[] _line = new char[DebugOverlay.LineLength];
 
     public LocalAnalytics(JsonlSink sink, string gameKey, RemoteConfigSettings remote)
         : base(sink)
@@ -42,29 +73,20 @@ public sealed class LocalAnalytics : JsonlService, IAnalytics
 
     public void AddDesignEvent(string eventId)
     {
-        Record("design", eventId, json => json.WriteString("eventId", eventId));
+        var line = Line(_line, $"GA design {eventId}");
+        Record("design", line, eventId, WriteDesign);
     }
 
     public void AddProgressionEvent(ProgressionStatus status, string progression01, string progression02)
     {
-        Record("progression", $"{status} {progression01}:{progression02}", json =>
-        {
-            json.WriteString("status", status.ToString());
-            json.WriteString("progression01", progression01);
-            json.WriteString("progression02", progression02);
-        });
+        var line = Line(_line, $"GA progression {status} {progression01}:{progression02}");
+        Record("progression", line, (status, progression01, progression02), WriteProgression);
     }
 
     public void AddResourceEvent(ResourceFlowType flowType, string currency, float amount, string itemType, string itemId)
     {
-        Record("resource", $"{flowType} {amount} {currency} {itemType}:{itemId}", json =>
-        {
-            json.WriteString("flowType", flowType.ToString());
-            json.WriteString("currency", currency);
-            json.WriteNumber("amount", amount);
-            json.WriteString("itemType", itemType);
-            json.WriteString("itemId", itemId);
-        });
+        var line = Line(_line, $"GA resource {flowType} {amount} {currency} {itemType}:{itemId}");
+        Record("resource", line, (flowType, currency, amount, itemType, itemId), WriteResource);
     }
 
     public void AddAdEvent(AdAction adAction, AdType adType, string adSdkName, string adPlacement) =>
@@ -78,14 +100,8 @@ public sealed class LocalAnalytics : JsonlService, IAnalytics
 
     private void RecordAd(AdAction adAction, AdType adType, string adSdkName, string adPlacement, AdError? noAdReason)
     {
-        Record("ad", $"{adAction} {adType} {adSdkName} {adPlacement}", json =>
-        {
-            json.WriteString("adAction", adAction.ToString());
-            json.WriteString("adType", adType.ToString());
-            json.WriteString("adSdkName", adSdkName);
-            json.WriteString("adPlacement", adPlacement);
-            if (noAdReason is { } reason) json.WriteString("noAdReason", reason.ToString());
-        });
+        var line = Line(_line, $"GA ad {adAction} {adType} {adSdkName} {adPlacement}");
+        Record("ad", line, (adAction, adType, adSdkName, adPlacement, noAdReason), WriteAd);
     }
 
     private void ApplyRemoteValues()
@@ -95,14 +111,70 @@ public sealed class LocalAnalytics : JsonlService, IAnalytics
         RemoteConfigsUpdated?.Invoke();
     }
 
-    private void Record(string kind, string summary, Action<Utf8JsonWriter> fields)
+    /// <summary>
+    /// The overlay's line for an event, written into a buffer kept for it rather than a new text:
+    /// events sent during a flight make no garbage. Valid until the next event.
+    /// </summary>
+    private static ReadOnlySpan<char> Line(char[] buffer, [InterpolatedStringHandlerArgument(nameof(buffer))] ref LineHandler text)
+    {
+        _ = buffer;
+        return text.Written;
+    }
+
+    private void Record<TState>(string kind, ReadOnlySpan<char> line, TState state, Action<Utf8JsonWriter, TState> fields)
     {
         if (!IsInitialized)
         {
-            Log.Warning($"Analytics: {kind} event \"{summary}\" before initialization; dropped.");
+            Log.Warning($"Analytics: {kind} event \"{line[(kind.Length + 4)..]}\" before initialization; dropped.");
             return;
         }
-        Sink.Write(kind, fields);
-        DebugOverlay.AddLine($"GA {kind} {summary}");
+        Sink.Write(kind, state, fields);
+        DebugOverlay.AddLine(line);
+    }
+
+    static LocalAnalytics()
+    {
+        // The first line written with each enum looks its names up and makes what it needs for
+        // them (the runtime keeps it all from then on): done here, not in the event's frame.
+        _ = Line(new char[DebugOverlay.LineLength], $"{default(ProgressionStatus)}{default(ResourceFlowType)}{default(AdAction)}{default(AdType)}{default(AdError)}{0f}");
+    }
+
+    /// <summary>An enum's name, kept by the runtime: no new text for each event.</summary>
+    private static string Name<T>(T value) where T : struct, Enum => Enum.GetName(value) ?? value.ToString();
+
+    /// <summary>Writes an overlay line into the service's buffer, cut where it is full.</summary>
+    [InterpolatedStringHandler]
+    private ref struct LineHandler
+    {
+        private readonly Span<char> _buffer;
+        private int _length;
+
+        public LineHandler(int literalLength, int formattedCount, char[] buffer)
+        {
+            _ = literalLength;
+            _ = formattedCount;
+            _buffer = buffer;
+            _length = 0;
+        }
+
+        public readonly ReadOnlySpan<char> Written => _buffer[.._length];
+
+        public void AppendLiteral(string text) => Append(text);
+
+        public void AppendFormatted(string? text) => Append(text);
+
+        public void AppendFormatted<T>(T value) where T : struct, Enum => Append(Name(value));
+
+        public void AppendFormatted(float value)
+        {
+            if (value.TryFormat(_buffer[_length..], out int written)) _length += written;
+        }
+
+        private void Append(ReadOnlySpan<char> text)
+        {
+            int length = Math.Min(text.Length, _buffer.Length - _length);
+            text[..length].CopyTo(_buffer[_length..]);
+            _length += length;
+        }
     }
 }

@@ -20,6 +20,7 @@ public sealed class JsonlSink : IDisposable
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly ArrayBufferWriter<byte> _buffer = new();
+    private Utf8JsonWriter? _writer;
     private readonly AppendOnlyFile _file;
     private bool _broken;
     private bool _disposed;
@@ -38,17 +39,28 @@ public sealed class JsonlSink : IDisposable
     public void Write(string kind, Action<Utf8JsonWriter> fields)
     {
         ArgumentNullException.ThrowIfNull(fields);
+        Write(kind, fields, static (json, write) => write(json));
+    }
+
+    /// <summary>
+    /// As <see cref="Write(string, Action{Utf8JsonWriter})"/>, with what the fields need handed to
+    /// them: a static <paramref name="fields"/> then captures nothing, and the line makes no garbage.
+    /// </summary>
+    public void Write<TState>(string kind, TState state, Action<Utf8JsonWriter, TState> fields)
+    {
+        ArgumentNullException.ThrowIfNull(fields);
         if (_broken || _disposed) return;
         _buffer.Clear();
-        using (var json = new Utf8JsonWriter(_buffer, WriterOptions))
-        {
-            json.WriteStartObject();
-            json.WriteNumber("seq", Count + 1);
-            json.WriteNumber("time", Math.Round(Time.unscaledTimeAsDouble, 3));
-            json.WriteString("kind", kind);
-            fields(json);
-            json.WriteEndObject();
-        }
+        // One writer for every line: reset, it starts again on the emptied buffer.
+        var json = _writer ??= new Utf8JsonWriter(_buffer, WriterOptions);
+        json.Reset();
+        json.WriteStartObject();
+        json.WriteNumber("seq", Count + 1);
+        json.WriteNumber("time", Math.Round(Time.unscaledTimeAsDouble, 3));
+        json.WriteString("kind", kind);
+        fields(json, state);
+        json.WriteEndObject();
+        json.Flush();
         _buffer.Write("\n"u8);
         if (_file.Append(_buffer.WrittenSpan))
         {
@@ -62,6 +74,7 @@ public sealed class JsonlSink : IDisposable
     public void Dispose()
     {
         _disposed = true;
+        _writer?.Dispose();
         _file.Dispose();
     }
 }

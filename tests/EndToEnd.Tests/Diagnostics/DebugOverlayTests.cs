@@ -20,6 +20,22 @@ public sealed class DebugOverlayTests : IDisposable
         Assert.Equal(Enumerable.Range(added - kept, kept).Select(i => $"event {i}"), lines);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    [InlineData(DebugOverlay.LineLength)]
+    [InlineData(DebugOverlay.LineLength + 30)]
+    public void A_line_given_as_characters_reads_back_as_given_up_to_the_line_length(int length)
+    {
+        var line = new string('x', length) + "tail";
+        DebugOverlay.AddLine("first");
+
+        DebugOverlay.AddLine(line.AsSpan());
+
+        Assert.Equal(line[..Math.Min(line.Length, DebugOverlay.LineLength)], DebugOverlay.GetLine(1));
+        Assert.Equal("first", DebugOverlay.GetLine(0));
+    }
+
     [Fact]
     public void Asking_past_the_kept_lines_fails_with_the_count()
     {

@@ -33,6 +33,35 @@ public sealed class LocalAnalyticsTests : IDisposable
         Assert.Equal("GA design Applovin Max:rAd:Request", DebugOverlay.GetLine(DebugOverlay.lineCount - 1));
     }
 
+    /// <summary>
+    /// Events are sent during a flight (the launch, the rewarded video's request and answer):
+    /// their file lines and overlay lines are written through buffers the service keeps.
+    /// </summary>
+    [Fact]
+    public void Events_of_every_kind_make_no_garbage_once_the_service_has_written_a_line()
+    {
+        var analytics = _s.Start().Analytics;
+        analytics.Initialize();
+        void SendAll()
+        {
+            analytics.AddDesignEvent("OnBoarding:Level:1:ReleaseToFly");
+            analytics.AddProgressionEvent(ProgressionStatus.Start, "SessionCount", "1");
+            analytics.AddResourceEvent(ResourceFlowType.Source, "Coins", 125f, "LevelReward", "Coins");
+            analytics.AddAdEvent(AdAction.Request, AdType.RewardedVideo, "Applovin", "Applovin Max");
+            analytics.AddAdEvent(AdAction.FailedShow, AdType.RewardedVideo, "Applovin", "DoubleReward", AdError.NoFill);
+        }
+        SendAll();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        SendAll();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(11, Lines.Count);
+        Assert.Equal("GA ad FailedShow RewardedVideo Applovin DoubleReward", DebugOverlay.GetLine(DebugOverlay.lineCount - 1));
+        Assert.Equal("GA progression Start SessionCount:1", DebugOverlay.GetLine(DebugOverlay.lineCount - 4));
+    }
+
     [Fact]
     public void Events_before_initialization_are_dropped_with_a_warning()
     {

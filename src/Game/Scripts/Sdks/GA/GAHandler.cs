@@ -9,6 +9,17 @@ public sealed class GAHandler : Behaviour
 {
     private const int OnboardingSessions = 3;
 
+    /// <summary>Run numbers in decimal, made once (before the ids below, which use them).</summary>
+    private static readonly string[] RunNumbers = Enumerable.Range(0, 1000).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    /// <summary>
+    /// The onboarding steps the game logs, with their event ids for each onboarding run made once:
+    /// a step logged in flight (the release, the first steering) makes no new text.
+    /// </summary>
+    private static readonly Dictionary<string, string[]> OnboardingIds =
+        new[] { "Back", "TapToFly", "ReleaseToFly", "ControlPlane", "Crash", "CoinsCollect", "RewardCollected", "LevelComplete" }
+            .ToDictionary(step => step, step => Enumerable.Range(0, OnboardingSessions + 1).Select(session => OnboardingId(session, step)).ToArray());
+
     private static readonly (string Key, string Default, Action<int> Store)[] RemoteValues =
     [
         ("AdsDelay", "60", v => PreferenceHandler.AdsDelay = v),
@@ -21,7 +32,10 @@ public sealed class GAHandler : Behaviour
     public static event OnGAConfigsLoaded? OnGAConfigsLoaded_Event;
 
     /// <param name="eventName">A ":"-separated path whose first part names the screen or feature.</param>
-    public static void LogDesignEvent(string eventName) => Send(a => a.AddDesignEvent(eventName));
+    public static void LogDesignEvent(string eventName)
+    {
+        if (ServiceRegistry.TryGet<IAnalytics>(out var analytics)) analytics.AddDesignEvent(eventName);
+    }
 
     /// <summary>
     /// An onboarding step, "OnBoarding:Level:" + <c>SessionCount</c> + ":" + <paramref name="data"/>,
@@ -33,21 +47,29 @@ public sealed class GAHandler : Behaviour
     public static void DetailedLog(string data, int session)
     {
         if (session > OnboardingSessions) return;
-        LogDesignEvent($"OnBoarding:Level:{session.ToString(CultureInfo.InvariantCulture)}:{data}");
+        LogDesignEvent(OnboardingIds.TryGetValue(data, out var ids) && session >= 0 ? ids[session] : OnboardingId(session, data));
     }
 
     /// <summary>A progression event: first text "SessionCount", second <paramref name="Session"/> in decimal.</summary>
-    public static void LogProgressionEvent(ProgressionStatus status, int Session) =>
-        Send(a => a.AddProgressionEvent(status, "SessionCount", Session.ToString(CultureInfo.InvariantCulture)));
+    public static void LogProgressionEvent(ProgressionStatus status, int Session)
+    {
+        if (ServiceRegistry.TryGet<IAnalytics>(out var analytics)) analytics.AddProgressionEvent(status, "SessionCount", Decimal(Session));
+    }
 
-    public static void LogResourceEvent(ResourceFlowType flowType, string currency, float amount, string itemType, string itemId) =>
-        Send(a => a.AddResourceEvent(flowType, currency, amount, itemType, itemId));
+    public static void LogResourceEvent(ResourceFlowType flowType, string currency, float amount, string itemType, string itemId)
+    {
+        if (ServiceRegistry.TryGet<IAnalytics>(out var analytics)) analytics.AddResourceEvent(flowType, currency, amount, itemType, itemId);
+    }
 
-    public static void LogAdEvent(AdAction adAction, AdType adType, string placement, string mediatorName) =>
-        Send(a => a.AddAdEvent(adAction, adType, mediatorName, placement));
+    public static void LogAdEvent(AdAction adAction, AdType adType, string placement, string mediatorName)
+    {
+        if (ServiceRegistry.TryGet<IAnalytics>(out var analytics)) analytics.AddAdEvent(adAction, adType, mediatorName, placement);
+    }
 
-    public static void LogAdEvent(AdAction adAction, AdType adType, string placement, AdError noAdReady, string mediatorName) =>
-        Send(a => a.AddAdEvent(adAction, adType, mediatorName, placement, noAdReady));
+    public static void LogAdEvent(AdAction adAction, AdType adType, string placement, AdError noAdReady, string mediatorName)
+    {
+        if (ServiceRegistry.TryGet<IAnalytics>(out var analytics)) analytics.AddAdEvent(adAction, adType, mediatorName, placement, noAdReady);
+    }
 
     protected override void Awake()
     {
@@ -83,11 +105,10 @@ public sealed class GAHandler : Behaviour
         Log($"GA:Remote configs loaded: {string.Join(", ", stored)}");
     }
 
-    /// <summary>Hands the event to the analytics service; without one (a build or test that has none) it goes nowhere.</summary>
-    private static void Send(Action<IAnalytics> report)
-    {
-        if (ServiceRegistry.TryGet<IAnalytics>(out var analytics)) report(analytics);
-    }
+    private static string OnboardingId(int session, string data) => $"OnBoarding:Level:{Decimal(session)}:{data}";
+
+    /// <summary>A run's number in decimal; the first runs' made once, as the progression events send one each launch.</summary>
+    private static string Decimal(int value) => (uint)value < (uint)RunNumbers.Length ? RunNumbers[value] : value.ToString(CultureInfo.InvariantCulture);
 
     private static void Log(string log) => Skyfling.Engine.Logging.Log.Info(log);
 }
