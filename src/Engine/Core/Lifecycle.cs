@@ -89,7 +89,11 @@ internal static class Lifecycle
 
     public static void ComponentAdded(Component c)
     {
-        if (c is not Behaviour b || !c.gameObject.activeInHierarchy) return;
+        if (c is not Behaviour b) return;
+        // Which per-frame callbacks a type has is found by reflection once per type: when the
+        // scene is built, not in the frame that first switches such a behaviour on.
+        _ = CallbackMasks.Of(b.GetType());
+        if (!c.gameObject.activeInHierarchy) return;
         if (Deferring)
         {
             Remember(c.gameObject);
