@@ -91,6 +91,9 @@ internal sealed class TerrainBlocks
         var next = _firstMember[..blockCount];
         for (int i = 0; i < count; i++) _members[next[blockOf[i]]++] = i;
         _loaded = new bool[blockCount];
+        // Room for every triangle up front (8 bytes each): a block joining in flight then adds to
+        // the collider's list without growing it.
+        collider.Shapes.EnsureCapacity(count);
         _min = new Vector3(float.MaxValue);
         _max = new Vector3(float.MinValue);
         for (int block = 0; block < blockCount; block++)
