@@ -90,11 +90,11 @@ public sealed class RaylibBackend : IBackend
         _drawing = true;
         if (DrawEmptyFrames)
         {
-            RaylibApi.ClearBackground(Raylib_cs.Color.Black);
+            FrameClear.Clear(Raylib_cs.Color.Black);
             return;
         }
         int width = RaylibApi.GetScreenWidth(), height = RaylibApi.GetScreenHeight();
-        RaylibApi.ClearBackground(ColorConvert.ToRaylib(RenderSettings.skyHorizon));
+        FrameClear.Clear(ColorConvert.ToRaylib(RenderSettings.skyHorizon));
         double start = WallClock.Seconds;
         _world.Draw(width, height, _frame, ref _stats);
         double worldDone = WallClock.Seconds;
@@ -111,7 +111,7 @@ public sealed class RaylibBackend : IBackend
         {
             // A frame that skipped the render phase still presents something defined.
             RaylibApi.BeginDrawing();
-            RaylibApi.ClearBackground(Raylib_cs.Color.Black);
+            FrameClear.Clear(Raylib_cs.Color.Black);
         }
         double presentStart = WallClock.Seconds;
         Rlgl.DrawRenderBatchActive();
