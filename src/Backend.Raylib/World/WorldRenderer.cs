@@ -4,8 +4,8 @@ using EngineMaterial = Skyfling.Engine.Rendering.Material;
 namespace Skyfling.Backend.Raylib.World;
 
 /// <summary>
-/// The 3D part of the frame: the sky, then for each camera in depth order the opaque meshes and
-/// then the transparent ones far to near, in the programs of <see cref="WorldShaders"/>, through
+/// The 3D part of the frame: for each camera in depth order the opaque meshes, the sky behind
+/// them (the first camera's, <see cref="SkyPainter"/>), then the transparent ones far to near, in the programs of <see cref="WorldShaders"/>, through
 /// one <see cref="WorldDrawState"/>. Static renderers' lit meshes carry their light baked in, and
 /// still faceted meshes go up welded (<see cref="Gpu.FacetWeld"/>).
 /// </summary>
@@ -21,20 +21,24 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private DrawItem[] _transparent = new DrawItem[64];
     private float[] _transparentKeys = new float[64];
     private readonly WorldDrawState _state = new();
+    private readonly SkyPainter _sky = new();
 
     public WorldRenderer(GpuTextureCache textures) => _textures = textures;
 
     public void Draw(int width, int height, int frame, ref RenderStats stats)
     {
         SortCameras();
-        SkyPainter.Paint(_cameras.Count > 0 ? _cameras[0] : null, width, height);
-        if (_cameras.Count == 0) return;
+        if (_cameras.Count == 0)
+        {
+            _sky.Paint(null, height);
+            return;
+        }
 
         var projection2D = Rlgl.GetMatrixProjection();
         var view2D = Rlgl.GetMatrixModelview();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
-        foreach (var camera in _cameras) DrawCamera(camera, (float)width / height, frame, ref stats);
+        for (int i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], (float)width / height, height, paintSky: i == 0, frame, ref stats);
         Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetMatrixProjection(projection2D);
@@ -48,9 +52,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _meshes.Dispose();
         _bakedMeshes.Dispose();
         _shaders.Dispose();
+        _sky.Dispose();
     }
 
-    private void DrawCamera(Camera camera, float aspect, int frame, ref RenderStats stats)
+    private void DrawCamera(Camera camera, float aspect, int height, bool paintSky, int frame, ref RenderStats stats)
     {
         var t = camera.transform;
         Vector3 eye = RaylibSpace.Position(t.position);
@@ -79,10 +84,17 @@ internal sealed unsafe class WorldRenderer : IDisposable
         // Opaque pixels replace what is there: blending them would only cost time.
         Rlgl.DisableColorBlend();
         foreach (ref readonly var item in opaque) Submit(in item, frame, ref stats);
+        Rlgl.DisableDepthMask();
+        if (paintSky)
+        {
+            // Behind the opaque world and under what blends over it; its draw binds raylib's own state.
+            _state.End();
+            _sky.Paint(camera, height);
+            _state.Begin(view, projection);
+        }
         Rlgl.EnableColorBlend();
 
         var transparent = _transparent.AsSpan(0, transparentCount);
-        Rlgl.DisableDepthMask();
         foreach (ref readonly var item in transparent) Submit(in item, frame, ref stats);
         _state.End();
         Rlgl.SetBlendMode(BlendMode.Alpha);

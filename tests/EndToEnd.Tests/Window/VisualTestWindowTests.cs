@@ -41,6 +41,20 @@ public sealed class VisualTestWindowTests(XDisplay display) : IDisposable
     }
 
     [WindowFact]
+    public void The_world_above_the_horizon_stands_in_front_of_the_sky()
+    {
+        // The windmill's hub rises above the camera's eye, so it shows against the sky, which is
+        // painted after the opaque world wherever that left the screen empty.
+        (Vector2 hub, float horizon) = RotorHubAndHorizon();
+        Assert.True(hub.Y < horizon - 10, $"The hub ({hub}) is not above the horizon (row {horizon:F0}): the test looks in the wrong place.");
+        var image = Screenshot("plain.png");
+
+        var box = new Rect(hub.X - 1, hub.Y - 1, 3, 3);
+        double rotor = Fraction(image, box, p => p.R > p.G + 40 && p.R > p.B + 40);
+        Assert.True(rotor > 0.5, $"Only {rotor:P0} of the hub at {hub} is the rotor's orange: the sky covers it ({image[(int)hub.X, (int)hub.Y]}).");
+    }
+
+    [WindowFact]
     public void Clicking_the_button_changes_its_look()
     {
         var button = VisualTestLayout.Compute().ToggleButton;
@@ -86,6 +100,19 @@ public sealed class VisualTestWindowTests(XDisplay display) : IDisposable
     }
 
     public void Dispose() => _folder.Dispose();
+
+    /// <summary>Where the visual test's camera sees the windmill's hub and the horizon, in screenshot pixels (from the top).</summary>
+    private static (Vector2 Hub, float HorizonRow) RotorHubAndHorizon()
+    {
+        using var harness = new Skyfling.Engine.Testing.HeadlessHarness();
+        VisualTestScene.Scenario.Open();
+        harness.Step(2);
+        var camera = Camera.main!;
+        var hub = camera.WorldToScreenPoint(GameObject.Find("Rotor")!.transform.position);
+        var level = camera.transform.forward with { Y = 0f };
+        var horizon = camera.WorldToScreenPoint(camera.transform.position + Vector3.Normalize(level) * 10_000f);
+        return (new Vector2(hub.X, VisualTestLayout.Height - hub.Y), VisualTestLayout.Height - horizon.Y);
+    }
 
     private Dictionary<string, string?> Display => new() { ["DISPLAY"] = display.Name };
 
