@@ -208,7 +208,7 @@ public abstract class Collider : Behaviour, IPoseWatcher
         if (indices.Length < 3) return null;
         var placed = new JVector[vertices.Length];
         for (int i = 0; i < vertices.Length; i++) placed[i] = (frame.Place(vertices[i]) - centerOfMass).ToJitter();
-        return new TriangleMesh(placed, indices, ignoreDegenerated: true);
+        return TriangleMeshCache.Get(placed, indices);
     }
 
     /// <summary>The shapes <see cref="bounds"/> covers: those in the world, unless a collider knows more.</summary>
