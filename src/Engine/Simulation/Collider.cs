@@ -24,6 +24,9 @@ public abstract class Collider : Behaviour, IPoseWatcher
     private int _syncedPose = -1;
     private int _syncedBodies = -1;
     private BodyPose? _staticPose;
+    // A static collider that woke switched off: its body and shapes, made then in this world and
+    // kept off the body until it is switched on (a balloon turning solid in flight).
+    private PhysicsWorld? _madeAheadIn;
 
     internal readonly List<RigidBodyShape> Shapes = new();
 
@@ -232,12 +235,33 @@ public abstract class Collider : Behaviour, IPoseWatcher
     {
     }
 
+    /// <summary>Whether a static collider that wakes switched off may have its shapes made then; not one that adds them as they are needed.</summary>
+    private protected virtual bool MadeAheadWhenOff => true;
+
+    protected internal override void Awake()
+    {
+        if (enabled || !MadeAheadWhenOff || Rigidbody.FindFor(transform) != null) return;
+        var world = PhysicsWorld.Instance;
+        var frame = ShapeFrame.Of(transform, null);
+        StaticBody = world.CreateStaticBody(this);
+        _staticPose ??= new BodyPose();
+        _staticPose.PushToBody(StaticBody, transform, Vector3.Zero);
+        BuildShapes(frame, Vector3.Zero, Shapes);
+        _builtFrame = frame;
+        _builtVersion = GeometryVersion;
+        _geometryChanged = false;
+        _madeAheadIn = world;
+    }
+
     protected internal override void OnEnable() => PhysicsWorld.Instance.Register(this);
 
     protected internal override void OnDisable() => PhysicsWorld.Existing?.Unregister(this);
 
     protected internal override void OnDestroy()
     {
+        // Never switched on: its body waits in the world outside the syncs.
+        if (_madeAheadIn != null && _madeAheadIn == PhysicsWorld.Existing && StaticBody != null) _madeAheadIn.Native.Remove(StaticBody);
+        _madeAheadIn = null;
         if (Ignored == null) return;
         foreach (var other in Ignored) other.Ignored?.Remove(this);
         Ignored = null;
@@ -251,6 +275,7 @@ public abstract class Collider : Behaviour, IPoseWatcher
             && _syncedPose == transform.PoseVersion && _syncedBodies == world.BodiesVersion) return;
         var owner = Rigidbody.FindFor(transform);
         var frame = ShapeFrame.Of(transform, owner);
+        if (_madeAheadIn != null) TakeMadeAhead(world, owner, frame);
         if (_geometryChanged || owner != Owner || frame != _builtFrame || GeometryVersion != _builtVersion)
         {
             Rebuild(world, owner, frame);
@@ -261,6 +286,29 @@ public abstract class Collider : Behaviour, IPoseWatcher
             StaticBodyMoved(world);
         }
         RememberSync(world);
+    }
+
+    /// <summary>
+    /// The first sync after switching on a collider made ahead: its shapes go on the body made for
+    /// them, unless it has since moved onto a body, changed, or the world was made anew (then it is built as usual).
+    /// </summary>
+    private void TakeMadeAhead(PhysicsWorld world, Rigidbody? owner, in ShapeFrame frame)
+    {
+        bool sameWorld = _madeAheadIn == world;
+        _madeAheadIn = null;
+        if (!sameWorld || owner != null || StaticBody == null || frame != _builtFrame || _geometryChanged || GeometryVersion != _builtVersion)
+        {
+            if (sameWorld && StaticBody != null) world.Native.Remove(StaticBody);
+            StaticBody = null;
+            Shapes.Clear();
+            _geometryChanged = true;
+            return;
+        }
+        foreach (var shape in Shapes)
+        {
+            StaticBody!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            world.MapShape(shape, this);
+        }
     }
 
     /// <summary>What a static collider was synced against. Reading the world rotation first leaves the transform's chain up to date, so any later change of it raises its version.</summary>

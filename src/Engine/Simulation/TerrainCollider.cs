@@ -72,6 +72,8 @@ public sealed class TerrainCollider : Collider
     internal override void BuildShapes(in ShapeFrame frame, Vector3 centerOfMass, List<RigidBodyShape> into) =>
         AddTriangles(into, frame, centerOfMass, _vertices, _triangles);
 
+    private protected override bool MadeAheadWhenOff => false;
+
     private protected override IReadOnlyList<RigidBodyShape> BoundingShapes => _blocks?.Triangles ?? Shapes;
 
     private protected override void AddStaticShapes(PhysicsWorld world, JitterBody body, in ShapeFrame frame)

@@ -40,6 +40,32 @@ public sealed class FlightOneOffTests
         Assert.True(over.Count == 0, $"Frames in which ground joined: {string.Join("; ", joined)}");
     }
 
+    /// <summary>
+    /// Bytes the frame controlled flight begins may make: the plane's parts take their joints and
+    /// join its body, the stick and its hint wake. The balloons' bodies (made with the scene) and the
+    /// X
+    /// </summary>
+    private const long StickFrameBytes = 4 * 1024;
+
+    [Fact]
+    public void The_frame_controlled_flight_begins_builds_no_balloon_bodies_and_looks_up_no_types()
+    {
+        using var game = new HeadlessGame();
+        game.PlayUntil(() => game.Bot.Phase == BotPhase.Flying, 120f, "the launch of the first run");
+        var balloons = EngineObject.FindObjectsOfType<EnableColliders>().Select(e => e.GetComponent<SphereCollider>()!).ToList();
+        long bytes = 0;
+        for (int frame = 0; frame < 600 && UIManager.instance?.joyStick is not { activeInHierarchy: true }; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.True(UIManager.instance?.joyStick is { activeInHierarchy: true }, "the stick never came up");
+        Assert.All(balloons, ball => Assert.True(ball.enabled));
+        Assert.True(bytes < StickFrameBytes, $"The frame controlled flight began made {bytes} bytes.");
+    }
+
     /// <summary>Bytes a list that starts with room for one and doubles makes growing from <paramref name="from"/> to <paramref name="to"/> items.</summary>
     private static long ListGrowthBytes(int from, int to)
     {
