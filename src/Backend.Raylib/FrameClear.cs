@@ -19,36 +19,39 @@ internal static unsafe class FrameClear
 
     public const string WholeClearMessage = "Frame clear: colour, depth and stencil at once.";
 
-    /// <summary>raylib's loaded glClear, looked up at the first clear (the window's GL context exists by then); null where it cannot be found.</summary>
-    private static delegate* unmanaged<uint, void> _glClear;
+    /// <summary>
+    /// raylib's slot for the glClear it loaded, found at the first clear; null where it cannot be
+    /// found. The slot is read at every clear: a window opened after another (the benchmark's parts)
+    /// loads GL again, and the library may then lie at another address.
+    /// </summary>
+    private static delegate* unmanaged<uint, void>* _glClearSlot;
     private static bool _looked;
 
     public static void Clear(Raylib_cs.Color color)
     {
         if (!_looked) Look();
-        if (_glClear == null)
+        var glClear = _glClearSlot != null ? *_glClearSlot : null;
+        if (glClear == null)
         {
             RaylibApi.ClearBackground(color);
             return;
         }
         Rlgl.ClearColor(color.R, color.G, color.B, color.A);
-        _glClear(ColorBufferBit | DepthBufferBit | StencilBufferBit);
+        glClear(ColorBufferBit | DepthBufferBit | StencilBufferBit);
     }
 
     private static void Look()
     {
         _looked = true;
-        _glClear = FindGlClear();
-        if (_glClear != null) Log.Info(WholeClearMessage);
+        _glClearSlot = FindGlClearSlot();
+        if (_glClearSlot != null && *_glClearSlot != null) Log.Info(WholeClearMessage);
         else Log.Warning("Frame clear: raylib's glClear was not found; raylib's colour and depth clear is used (slower on a software driver).");
     }
 
-    /// <summary>raylib keeps the GL functions it loaded in exported pointers (glad's <c>glad_glClear</c>).</summary>
-    private static delegate* unmanaged<uint, void> FindGlClear()
+    /// <summary>raylib keeps the GL functions it loaded in exported pointers (glad's <c>glad_glClear</c>), empty until it opens a window.</summary>
+    private static delegate* unmanaged<uint, void>* FindGlClearSlot()
     {
         if (!NativeLibrary.TryLoad("raylib", typeof(RaylibApi).Assembly, null, out var raylib)) return null;
-        if (!NativeLibrary.TryGetExport(raylib, "glad_glClear", out var slot)) return null;
-        // The slot is empty until raylib has loaded GL, which it does when it opens the window.
-        return *(delegate* unmanaged<uint, void>*)slot;
+        return NativeLibrary.TryGetExport(raylib, "glad_glClear", out var slot) ? (delegate* unmanaged<uint, void>*)slot : null;
     }
 }
