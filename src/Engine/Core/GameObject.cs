@@ -93,11 +93,19 @@ public sealed class GameObject : EngineObject
     public List<T> GetComponents<T>() where T : class
     {
         var result = new List<T>();
+        GetComponents(result);
+        return result;
+    }
+
+    /// <summary>As <see cref="GetComponents{T}()"/>, into <paramref name="results"/> (cleared first): no list made per call.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
         foreach (var c in _components)
         {
-            if (c is T t && !c.IsDestroyed) result.Add(t);
+            if (c is T t && !c.IsDestroyed) results.Add(t);
         }
-        return result;
     }
 
     /// <summary>Depth first, this object included; inactive objects only when asked.</summary>

@@ -21,6 +21,7 @@ public sealed class MenuChores
     private int _claims;
     private float _lastClaim;
     private UIManager? _boosterTriedOn;
+    private readonly List<Behaviour> _behaviours = new();
 
     /// <summary>The bot pressed <paramref name="button"/>; claims are counted and spaced.</summary>
     public void Pressed(Button button)
@@ -38,7 +39,8 @@ public sealed class MenuChores
     public bool Pending(out Button? press)
     {
         press = null;
-        // One walk over the scenes finds what the five finds in turn would (the first enabled one of each).
+        // One walk over the scenes, one look at each object's behaviours, finds what the five finds
+        // in turn would: of each kind, the first object's first one, when it is enabled.
         RewardedVideoOverlay? firstVideo = null;
         OfflineReward_PopUp? firstOffer = null;
         ChestHandler? firstChest = null;
@@ -46,12 +48,21 @@ public sealed class MenuChores
         PowerupTutorial? firstTutorial = null;
         foreach (var go in EngineObject.AllGameObjects())
         {
-            firstVideo ??= Enabled(go.GetComponent<RewardedVideoOverlay>());
-            firstOffer ??= Enabled(go.GetComponent<OfflineReward_PopUp>());
-            firstChest ??= Enabled(go.GetComponent<ChestHandler>());
-            firstRateUs ??= Enabled(go.GetComponent<RateUsPopup>());
-            firstTutorial ??= Enabled(go.GetComponent<PowerupTutorial>());
+            go.GetComponents(_behaviours);
+            bool seenVideo = false, seenOffer = false, seenChest = false, seenRateUs = false, seenTutorial = false;
+            foreach (var behaviour in _behaviours)
+            {
+                switch (behaviour)
+                {
+                    case RewardedVideoOverlay v when !seenVideo: seenVideo = true; firstVideo ??= Enabled(v); break;
+                    case OfflineReward_PopUp o when !seenOffer: seenOffer = true; firstOffer ??= Enabled(o); break;
+                    case ChestHandler c when !seenChest: seenChest = true; firstChest ??= Enabled(c); break;
+                    case RateUsPopup r when !seenRateUs: seenRateUs = true; firstRateUs ??= Enabled(r); break;
+                    case PowerupTutorial t when !seenTutorial: seenTutorial = true; firstTutorial ??= Enabled(t); break;
+                }
+            }
         }
+        _behaviours.Clear();
         if (firstVideo is { IsDestroyed: false } video)
         {
             if (video.canClose) press = Live(video.closeButton);

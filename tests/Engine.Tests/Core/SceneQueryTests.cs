@@ -54,6 +54,35 @@ public class SceneQueryTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    private class Base : Behaviour
+    {
+    }
+
+    private sealed class Derived : Base
+    {
+    }
+
+    [Fact]
+    public void Components_listed_into_a_kept_list_come_in_order_without_the_destroyed_ones_and_clear_it_first()
+    {
+        using var h = new HeadlessHarness();
+        Base first = null!, gone = null!, derived = null!;
+        var go = h.Create("holder", g =>
+        {
+            first = g.AddComponent<Base>();
+            g.AddComponent<Marker>();
+            gone = g.AddComponent<Base>();
+            derived = g.AddComponent<Derived>();
+        });
+        EngineObject.DestroyImmediate(gone);
+        var kept = new List<Base> { first };
+
+        go.GetComponents(kept);
+
+        Assert.Equal([first, derived], kept);
+        Assert.Equal(go.GetComponents<Base>(), kept);
+    }
+
     [Fact]
     public void A_cached_find_keeps_its_component_until_it_is_destroyed()
     {
