@@ -16,8 +16,6 @@ public static class Launcher
         if (options.Balance is { } grid) return Balance(grid, options.PlotPath);
         string dataDirectory = DataFolder.Resolve(options.DataDirectory);
         if (!StartEngine(options, dataDirectory)) return Program.ExitFailed;
-        // Overlaps the window's opening and the content's registration.
-        if (options.Scenario == null) GameContent.PrepareAhead();
         try
         {
             int code = options.Autoplay is { } runs ? Autoplay(options, runs, started, dataDirectory) : Play(options, started, dataDirectory);

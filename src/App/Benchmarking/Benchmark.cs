@@ -25,8 +25,7 @@ public static class Benchmark
         try
         {
             if (!Launcher.StartEngine(engineOptions, Path.Combine(data, "window"))) return Program.ExitFailed;
-            // As the game's own start does: the window's opening covers the content made on workers and the boot.
-            GameContent.PrepareAhead();
+            // As the game's own start does: the window's opening covers the boot and the content made on workers.
             var boot = GameStart.BootAhead(options, Path.Combine(data, "window"));
             var gameWindow = OpenWindow(options);
             var gameSession = GameStart.Finish(boot);

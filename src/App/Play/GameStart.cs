@@ -29,12 +29,18 @@ public static class GameStart
     }
 
     /// <summary>
-    /// <see cref="Boot"/> on a worker, to run while the calling thread opens the window: the GL
-    /// context's creation (about a fifth of a second) and the content's registration overlap.
-    /// Opening the window touches only the backend's own state and the screen size, which the
-    /// canvases read again each frame. Take the game with <see cref="Finish"/> once the window is open.
+    /// <see cref="Boot"/> on a thread of its own, to run while the calling thread opens the window:
+    /// the GL context's creation (about a fifth of a second) and the content's registration
+    /// overlap. It first sets the content's workers going (<see cref="GameContent.PrepareAhead"/>),
+    /// and does not queue behind them. Opening the window touches only the backend's own state and
+    /// the screen size, which the canvases read again each frame. Take the game with
+    /// <see cref="Finish"/> once the window is open.
     /// </summary>
-    public static Task<GameSession?> BootAhead(LaunchOptions options, string dataDirectory) => Task.Run(() => Boot(options, dataDirectory));
+    public static Task<GameSession?> BootAhead(LaunchOptions options, string dataDirectory) => Task.Factory.StartNew(() =>
+    {
+        GameContent.PrepareAhead();
+        return Boot(options, dataDirectory);
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>Waits for <see cref="BootAhead"/>; what it threw, other than the content's faults it reports itself, is thrown here.</summary>
     public static GameSession? Finish(Task<GameSession?> boot)
