@@ -11,6 +11,10 @@ namespace Skyfling.Engine.Core;
 /// </summary>
 public abstract class Behaviour : Component
 {
+    private static readonly Dictionary<(Type Type, string Name), Action<Behaviour>> Invokables = new();
+
+    private static readonly MethodInfo CallOfMethod = typeof(Behaviour).GetMethod(nameof(CallOf), BindingFlags.NonPublic | BindingFlags.Static)!;
+
     private bool _enabled = true;
 
     internal bool Awoken;
@@ -84,15 +88,15 @@ public abstract class Behaviour : Component
     /// <summary>Calls the parameterless method named <paramref name="methodName"/> after <paramref name="delay"/> seconds of game time.</summary>
     public void Invoke(string methodName, float delay)
     {
-        var method = FindInvokable(methodName);
-        Scheduler.Start(DelayedCall(method, delay, -1f), this, methodName);
+        var call = FindInvokable(methodName);
+        Scheduler.Start(DelayedCall(call, delay, -1f), this, methodName);
     }
 
     /// <summary>Calls the method after <paramref name="delay"/> and then every <paramref name="repeatRate"/> seconds.</summary>
     public void InvokeRepeating(string methodName, float delay, float repeatRate)
     {
-        var method = FindInvokable(methodName);
-        Scheduler.Start(DelayedCall(method, delay, repeatRate), this, methodName);
+        var call = FindInvokable(methodName);
+        Scheduler.Start(DelayedCall(call, delay, repeatRate), this, methodName);
     }
 
     /// <summary>Cancels the pending delayed calls of one method, or all of them when no name is given.</summary>
@@ -108,25 +112,44 @@ public abstract class Behaviour : Component
     public bool IsInvoking(string? methodName = null) =>
         Routines.Any(r => r.InvokeName != null && (methodName == null || r.InvokeName == methodName));
 
-    private IEnumerator DelayedCall(MethodInfo method, float delay, float repeatRate)
+    /// <summary>
+    /// Finds the method a later <see cref="Invoke"/> by this name calls, ahead of it: the first
+    /// delayed call of a method then looks nothing up in the frame it is asked for (a launch).
+    /// </summary>
+    public void PrepareInvoke(string methodName) => _ = FindInvokable(methodName);
+
+    private IEnumerator DelayedCall(Action<Behaviour> call, float delay, float repeatRate)
     {
         yield return Wait.Seconds(delay);
-        method.Invoke(this, null);
+        call(this);
         while (repeatRate >= 0f)
         {
             yield return Wait.Seconds(repeatRate);
-            method.Invoke(this, null);
+            call(this);
         }
     }
 
-    private MethodInfo FindInvokable(string methodName)
+    /// <summary>The method as a delegate taking the behaviour, found once for each type and name.</summary>
+    private Action<Behaviour> FindInvokable(string methodName)
     {
+        var key = (GetType(), methodName);
+        if (Invokables.TryGetValue(key, out var call)) return call;
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         for (var type = GetType(); type != null; type = type.BaseType)
         {
             var method = type.GetMethod(methodName, flags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (method != null) return method;
+            if (method == null) continue;
+            // A delegate, not reflection, at each call: reflection makes garbage the first times a method is called.
+            call = (Action<Behaviour>)CallOfMethod.MakeGenericMethod(type).Invoke(null, [method])!;
+            Invokables[key] = call;
+            return call;
         }
         throw new MissingMethodException($"{GetType().Name} has no parameterless method \"{methodName}\" to invoke.");
+    }
+
+    private static Action<Behaviour> CallOf<T>(MethodInfo method) where T : Behaviour
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return behaviour => call((T)behaviour);
     }
 }

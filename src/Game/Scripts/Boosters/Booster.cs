@@ -21,6 +21,9 @@ public class Booster : Behaviour
     /// <summary>The rockets.</summary>
     public GameObject[] boostersGO = [];
 
+    /// <summary>The rockets' drop after a boost is found with the plane, not in flight.</summary>
+    protected override void Awake() => PrepareInvoke(nameof(DropRockets));
+
     protected override void OnEnable()
     {
         PlaneController.OnBoosterStart += TrailsOn;

@@ -26,6 +26,9 @@ public sealed class PlaneVCHandling : Behaviour
         targetFollowCamera?.SetActive(true);
     }
 
+    /// <summary>The follow shot's delayed call is found with the scene, not in the launch's frame.</summary>
+    protected override void Awake() => PrepareInvoke(nameof(EnableCamWithDelay));
+
     protected override void OnEnable()
     {
         GameEvents.onGameplayStart += EnableGameplayCam;

@@ -32,5 +32,7 @@ public abstract class MediationHandler : Behaviour
         if (Instance != null) return;
         _instance = this;
         DontDestroyOnLoad(gameObject);
+        // A launch asks for a rewarded video a few seconds on: the delayed call is found now, not in flight.
+        PrepareInvoke(nameof(LoadRewardedVideo));
     }
 }
