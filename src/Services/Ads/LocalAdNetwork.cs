@@ -29,6 +29,9 @@ public sealed class LocalAdNetwork : AdMediationEvents, IAdMediation
         _sdkKey = sdkKey;
         _adUnits = adUnits.ToHashSet();
         _network = network ?? throw new ArgumentNullException(nameof(network));
+        // Each unit's slot, its answer and the ads it can get are made now: a rewarded video asked
+        // for and answered in flight makes no closure or record.
+        foreach (var unit in _adUnits) _ = SlotOf(unit);
     }
 
     /// <summary>How loads and shows are answered; the App sets it from <c>--ads</c>.</summary>
@@ -101,7 +104,7 @@ public sealed class LocalAdNetwork : AdMediationEvents, IAdMediation
         }
         slot.State = SlotState.Loading;
         float latency = (float)(Mode == AdSimulationMode.Slow ? _settings.SlowLoadSeconds : _settings.LoadSeconds);
-        ServiceRunner.After(latency, () => AnswerLoad(adUnitId, slot));
+        ServiceRunner.After(latency, slot.Answer);
     }
 
     public bool IsRewardedAdReady(string adUnitId) => _slots.TryGetValue(adUnitId, out var slot) && slot.State == SlotState.Ready;
@@ -157,8 +160,7 @@ public sealed class LocalAdNetwork : AdMediationEvents, IAdMediation
             RaiseLoadFailed(adUnitId, new AdErrorInfo(AdErrorCode.NoFill, "no ad to show"));
             return;
         }
-        var network = _settings.Networks[Rng.Range(0, _settings.Networks.Count)];
-        slot.Ad = new AdInfo(network.Name, adUnitId, _settings.AdFormat, network.RevenueUsd);
+        slot.Ad = slot.Ads[Rng.Range(0, _settings.Networks.Count)];
         slot.State = SlotState.Ready;
         RaiseLoaded(adUnitId, slot.Ad);
     }
@@ -187,7 +189,10 @@ public sealed class LocalAdNetwork : AdMediationEvents, IAdMediation
 
     private Slot SlotOf(string adUnitId)
     {
-        if (!_slots.TryGetValue(adUnitId, out var slot)) _slots.Add(adUnitId, slot = new Slot());
+        if (_slots.TryGetValue(adUnitId, out var slot)) return slot;
+        slot = new Slot { Ads = [.. _settings.Networks.Select(n => new AdInfo(n.Name, adUnitId, _settings.AdFormat, n.RevenueUsd))] };
+        slot.Answer = () => AnswerLoad(adUnitId, slot);
+        _slots.Add(adUnitId, slot);
         return slot;
     }
 
@@ -210,6 +215,12 @@ public sealed class LocalAdNetwork : AdMediationEvents, IAdMediation
     {
         public SlotState State;
         public AdInfo? Ad;
+
+        /// <summary>The unit's ad from each network, in the settings' order.</summary>
+        public AdInfo[] Ads = [];
+
+        /// <summary>Answers the load under way.</summary>
+        public Action Answer = () => { };
 
         public void Clear()
         {

@@ -134,13 +134,20 @@ public sealed class LocalAnalytics : JsonlService, IAnalytics
 
     static LocalAnalytics()
     {
-        // The first line written with each enum looks its names up and makes what it needs for
-        // them (the runtime keeps it all from then on): done here, not in the event's frame.
-        _ = Line(new char[DebugOverlay.LineLength], $"{default(ProgressionStatus)}{default(ResourceFlowType)}{default(AdAction)}{default(AdType)}{default(AdError)}{0f}");
+        // Made with the service, not by the first event of a kind (often in flight).
+        _ = Names<ProgressionStatus>.Of.Count + Names<ResourceFlowType>.Of.Count + Names<AdAction>.Of.Count + Names<AdType>.Of.Count + Names<AdError>.Of.Count;
     }
 
-    /// <summary>An enum's name, kept by the runtime: no new text for each event.</summary>
-    private static string Name<T>(T value) where T : struct, Enum => Enum.GetName(value) ?? value.ToString();
+    private static string Name<T>(T value) where T : struct, Enum => Names<T>.Of.TryGetValue(value, out var name) ? name : value.ToString();
+
+    /// <summary>
+    /// An enum's names, held here: the runtime's own table of them is let go by a full collection
+    /// (a scene load makes one) and made again, as garbage, by the next look-up.
+    /// </summary>
+    private static class Names<T> where T : struct, Enum
+    {
+        public static readonly Dictionary<T, string> Of = Enum.GetValues<T>().ToDictionary(value => value, value => value.ToString());
+    }
 
     /// <summary>Writes an overlay line into the service's buffer, cut where it is full.</summary>
     [InterpolatedStringHandler]

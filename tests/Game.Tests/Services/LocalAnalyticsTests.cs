@@ -38,7 +38,7 @@ public sealed class LocalAnalyticsTests : IDisposable
     /// their file lines and overlay lines are written through buffers the service keeps.
     /// </summary>
     [Fact]
-    public void Events_of_every_kind_make_no_garbage_once_the_service_has_written_a_line()
+    public void Events_of_every_kind_make_no_garbage_once_the_service_has_written_a_line_even_after_a_full_collection()
     {
         var analytics = _s.Start().Analytics;
         analytics.Initialize();
@@ -51,6 +51,8 @@ public sealed class LocalAnalyticsTests : IDisposable
             analytics.AddAdEvent(AdAction.FailedShow, AdType.RewardedVideo, "Applovin", "DoubleReward", AdError.NoFill);
         }
         SendAll();
+        // A scene load's full collection lets the runtime's tables of the enums' names go.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         SendAll();

@@ -66,6 +66,40 @@ public sealed class FlightOneOffTests
         Assert.True(bytes < StickFrameBytes, $"The frame controlled flight began made {bytes} bytes.");
     }
 
+    /// <summary>
+    /// Bytes each frame of the flight's rewarded video may make: the request's waits (about 430
+    /// bytes), the answer's (about 90). The call found by reflection, the analytics texts, the
+    /// answer's closure and record and the placement's name made about 2.6 KB more at the request,
+    /// 0.8 KB at the answer.
+    /// </summary>
+    private const long AdFrameBytes = 512;
+
+    [Fact]
+    public void The_rewarded_video_asked_for_and_answered_in_flight_makes_only_its_waits()
+    {
+        using var game = new HeadlessGame(AdSimulationMode.Fill, online: true);
+        game.PlayUntil(() => game.Bot.Phase == BotPhase.Flying, 120f, "the launch of the first run");
+        var ads = Assert.IsType<MaxAdsManager>(MediationHandler.Instance);
+        long request = StepUntil(game, () => ads.isRadRequestSent);
+        long answer = StepUntil(game, ads.IsRewardedAdReady);
+
+        Assert.True(request < AdFrameBytes && answer < AdFrameBytes, $"The request's frame made {request} bytes, the answer's {answer}.");
+    }
+
+    /// <summary>Steps until <paramref name="done"/> holds; the bytes of the frame in which it came true.</summary>
+    private static long StepUntil(HeadlessGame game, Func<bool> done)
+    {
+        long bytes = -1;
+        for (int frame = 0; frame < 1200 && !done(); frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(done(), "it never happened");
+        return bytes;
+    }
+
     /// <summary>Bytes a list that starts with room for one and doubles makes growing from <paramref name="from"/> to <paramref name="to"/> items.</summary>
     private static long ListGrowthBytes(int from, int to)
     {

@@ -42,6 +42,14 @@ public sealed class MaxAdsManager : MediationHandler
 
     public CurrencyPlacement adPlacement;
 
+    /// <summary>
+    /// The placements' names, made with the component: an ad answered in flight reports its
+    /// placement without boxing it or having the runtime make its table of names again after a collection.
+    /// </summary>
+    private readonly Dictionary<CurrencyPlacement, string> _placementNames = Enum.GetValues<CurrencyPlacement>().ToDictionary(p => p, p => p.ToString());
+
+    private string PlacementName => _placementNames.TryGetValue(adPlacement, out var text) ? text : adPlacement.ToString();
+
     private string _appId = "";
     private string _rewardedAdId = "";
     private IAdMediation? _listening;
@@ -69,7 +77,7 @@ public sealed class MaxAdsManager : MediationHandler
         if (!IsRewardedAdReady()) return;
         AdsGA_Helper.GA_Log(AdsGAEvents.ShowRewardedAd);
         AdsGA_Helper.GA_Log(AdsGAEvents.RewardedAdWillDisplay);
-        GAHandler.LogAdEvent(AdAction.Show, AdType.RewardedVideo, adPlacement.ToString(), AnalyticsNetwork);
+        GAHandler.LogAdEvent(AdAction.Show, AdType.RewardedVideo, PlacementName, AnalyticsNetwork);
         Sdk.ShowRewardedAd(_rewardedAdId);
     }
 
@@ -127,7 +135,7 @@ public sealed class MaxAdsManager : MediationHandler
         retryRewardedAttempt = DefaultRetryAttempt;
         isRadRequestSent = false;
         AdsGA_Helper.GA_Log(AdsGAEvents.RewardedAdLoaded);
-        GAHandler.LogAdEvent(AdAction.Loaded, AdType.RewardedVideo, adPlacement.ToString(), AnalyticsNetwork);
+        GAHandler.LogAdEvent(AdAction.Loaded, AdType.RewardedVideo, PlacementName, AnalyticsNetwork);
     }
 
     private void OnRewardedAdLoadFailed(string adUnitId, AdErrorInfo errorInfo)
@@ -142,13 +150,13 @@ public sealed class MaxAdsManager : MediationHandler
     private void OnRewardedAdDisplayFailed(string adUnitId, AdErrorInfo errorInfo, AdInfo adInfo)
     {
         AdsGA_Helper.GA_Log(AdsGAEvents.RewardedAdNoInventory);
-        GAHandler.LogAdEvent(AdAction.FailedShow, AdType.RewardedVideo, adPlacement.ToString(), AdError.NoFill, AnalyticsNetwork);
+        GAHandler.LogAdEvent(AdAction.FailedShow, AdType.RewardedVideo, PlacementName, AdError.NoFill, AnalyticsNetwork);
     }
 
     private void OnRewardedAdClicked(string adUnitId, AdInfo adInfo)
     {
         AdsGA_Helper.GA_Log(AdsGAEvents.RewardedAdClicked);
-        GAHandler.LogAdEvent(AdAction.Clicked, AdType.RewardedVideo, adPlacement.ToString(), AnalyticsNetwork);
+        GAHandler.LogAdEvent(AdAction.Clicked, AdType.RewardedVideo, PlacementName, AnalyticsNetwork);
     }
 
     private void OnRewardedAdHidden(string adUnitId, AdInfo adInfo)
@@ -160,7 +168,7 @@ public sealed class MaxAdsManager : MediationHandler
     private void OnRewardedAdReceivedReward(string adUnitId, AdInfo adInfo)
     {
         AdsGA_Helper.GA_Log(AdsGAEvents.RewardedAdReward);
-        GAHandler.LogAdEvent(AdAction.RewardReceived, AdType.RewardedVideo, adPlacement.ToString(), AnalyticsNetwork);
+        GAHandler.LogAdEvent(AdAction.RewardReceived, AdType.RewardedVideo, PlacementName, AnalyticsNetwork);
         StartRoutine(GrantReward());
     }
 
