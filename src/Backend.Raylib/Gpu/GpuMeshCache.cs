@@ -20,7 +20,14 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
     private const int NormalBuffer = 2;
     private const int ColorBuffer = 3;
 
+    /// <summary>
+    /// Room in the buffer tiles are written into for their upload: the scenery's largest tile has
+    /// about 4,700 vertices, so the tiles coming into view in flight never grow it (and make no garbage).
+    /// </summary>
+    private const int LentRoom = 8192;
+
     private readonly FacetWeld _weld = new();
+    private MeshBuffer? _lent;
 
     /// <summary>The GPU copy to draw this frame, or null when the mesh cannot be drawn.</summary>
     public GpuMesh? Get(EngineMesh mesh, int frame)
@@ -84,6 +91,22 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
     }
 
     private void Upload(EngineMesh mesh, GpuMesh gpu, int vertexCapacity, int indexCapacity, bool dynamic)
+    {
+        // A tile whose arrays were let go is written into this cache's buffer for the upload.
+        if (mesh.arraysReleased) mesh.LendArrays(_lent ??= new MeshBuffer(LentRoom, LentRoom));
+        try
+        {
+            UploadArrays(mesh, gpu, vertexCapacity, indexCapacity, dynamic);
+        }
+        finally
+        {
+            // A still mesh with a recipe lets its arrays go (and hands the lent ones back); an upload
+            // again (after a sweep, in another window, lit anew) reads them made again.
+            if (!dynamic) mesh.ReleaseArrays();
+        }
+    }
+
+    private void UploadArrays(EngineMesh mesh, GpuMesh gpu, int vertexCapacity, int indexCapacity, bool dynamic)
     {
         if (!Accept(mesh, gpu)) return;
         // A mesh that changes keeps one vertex a corner: it is rewritten in place, not welded again.

@@ -100,6 +100,53 @@ public sealed class PropScatterTests : IDisposable
         Assert.True(allocated < kept * 3 / 2, $"{allocated:N0} bytes allocated for {kept:N0} bytes of meshes.");
     }
 
+    [Fact]
+    public void A_packed_tile_lets_its_arrays_go_and_makes_them_again_as_the_chunker_packs_them()
+    {
+        var tree = MeshBuilder.Tinted(MeshBuilder.Cone(1f, 3f, 12), new Color(0.5f, 1f, 0.5f));
+        var farTree = MeshBuilder.Cone(1f, 3f, 4);
+        // 2,000 trees of 52 vertices in one tile: two near meshes, and the far ones of every other tree in one.
+        var poses = Enumerable.Range(0, 2000).Select(i => PoseAt(i) with { position = new Vector3(i % 40, 0f, i / 40) }).ToList();
+        var props = poses.Select((pose, i) => ((Mesh Near, Mesh? Far, PropPose Pose))(tree, i % 2 == 0 ? farTree : null, pose));
+
+        var tile = PropScatter.BuildTiled("Props", props, 100f);
+        var near = PropScatter.Build("near", tree, poses);
+        var far = PropScatter.Build("far", farTree, poses.Where((_, i) => i % 2 == 0));
+
+        Assert.Equal(2, tile.Count);
+        Assert.Null(tile[1].far);
+        var packed = tile.Select(t => t.near).Concat(tile.Select(t => t.far).OfType<Mesh>()).ToList();
+        Assert.All(packed, mesh => Assert.True(mesh.arraysReleased, mesh.name));
+        var expected = near.Concat(far).ToList();
+        for (int i = 0; i < packed.Count; i++)
+        {
+            Assert.Equal(expected[i].vertices, packed[i].vertices);
+            Assert.Equal(expected[i].normals, packed[i].normals);
+            Assert.Equal(expected[i].colors, packed[i].colors);
+            Assert.Equal(expected[i].triangles, packed[i].triangles);
+        }
+    }
+
+    [Fact]
+    public void An_upload_borrows_the_content_in_its_own_buffer_until_it_lets_it_go()
+    {
+        var tree = MeshBuilder.Tinted(MeshBuilder.Cone(1f, 3f, 12), new Color(0.5f, 1f, 0.5f));
+        var props = Enumerable.Range(0, 30).Select(i => ((Mesh Near, Mesh? Far, PropPose Pose))(tree, null, PoseAt(i)));
+        var mesh = PropScatter.BuildTiled("Props", props, 1000f).Single().near;
+        var buffer = new MeshBuffer();
+
+        Assert.True(mesh.LendArrays(buffer));
+        var lent = (mesh.vertices, mesh.triangles);
+        Assert.False(mesh.LendArrays(buffer));
+        mesh.ReleaseArrays();
+
+        Assert.True(mesh.arraysReleased);
+        var made = (mesh.vertices, mesh.triangles);
+        Assert.Equal(made.vertices, lent.vertices.Take(mesh.vertexCount));
+        Assert.Equal(made.triangles, lent.triangles.Take(mesh.indexCount));
+        Assert.Equal(mesh.vertexCount, buffer.VertexCount);
+    }
+
     private static long MeshBytes(Mesh mesh) =>
         mesh.vertices.Length * 12L + mesh.normals.Length * 12L + mesh.uv.Length * 8L + mesh.colors.Length * 16L + mesh.triangles.Length * 4L;
 }

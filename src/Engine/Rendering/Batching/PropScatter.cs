@@ -64,8 +64,43 @@ public static class PropScatter
             }
             var nearMeshes = nearChunker.Finish();
             var farMeshes = farChunker.Finish();
-            for (int i = 0; i < nearMeshes.Count; i++) result.Add(new PropTile(nearMeshes[i], i < farMeshes.Count ? farMeshes[i] : null));
+            for (int i = 0; i < nearMeshes.Count; i++)
+            {
+                int chunk = i;
+                var tile = new PropTile(nearMeshes[i], i < farMeshes.Count ? farMeshes[i] : null);
+                tile.near.refill = buffer => PackAgain(buffer, tileProps, far: false, chunk);
+                tile.near.ReleaseArrays();
+                if (tile.far != null)
+                {
+                    tile.far.refill = buffer => PackAgain(buffer, tileProps, far: true, chunk);
+                    tile.far.ReleaseArrays();
+                }
+                result.Add(tile);
+            }
         }
         return result;
+    }
+
+    /// <summary>
+    /// Writes chunk <paramref name="chunk"/> of a tile's near or far meshes into <paramref name="buffer"/>
+    /// as <see cref="BuildTiled"/> packed it (the chunks split where <see cref="MeshChunker"/> splits them): the tiles' recipe.
+    /// </summary>
+    private static void PackAgain(MeshBuffer buffer, List<(Mesh Near, Mesh? Far, PropPose Pose)> tileProps, bool far, int chunk)
+    {
+        int at = 0, vertices = 0, indices = 0;
+        foreach (var (near, farMesh, pose) in tileProps)
+        {
+            var mesh = far ? farMesh : near;
+            if (mesh == null || mesh.vertexCount > Mesh.MaxVertexCount) continue;
+            if (vertices + mesh.vertexCount > Mesh.MaxVertexCount && indices > 0)
+            {
+                if (at == chunk) return;
+                at++;
+                (vertices, indices) = (0, 0);
+            }
+            vertices += mesh.vertexCount;
+            indices += mesh.indexCount;
+            if (at == chunk) buffer.Append(mesh, pose.matrix, pose.color);
+        }
     }
 }

@@ -127,6 +127,10 @@ internal sealed class MeshBuffer
         return mesh;
     }
 
+    /// <summary>The arrays as they are, spare room and all, for a mesh to borrow (<see cref="Mesh.LendArrays"/>).</summary>
+    public void Lend(out Vector3[] positions, out Vector3[] normals, out Vector2[] uvs, out Color[] colors, out int[] indices) =>
+        (positions, normals, uvs, colors, indices) = (_positions, _normals, _uvs, _colors, _indices);
+
     /// <summary>Hands the arrays, spare room and all, to a dynamic mesh and marks it changed.</summary>
     public void Publish(Mesh mesh)
     {

@@ -75,7 +75,11 @@ public sealed class TerrainGrid
         {
             for (int column = 0; column < columns; column += tileCells)
             {
-                meshes.Add(BuildTile(row, Math.Min(rows, row + tileCells), column, Math.Min(columns, column + tileCells), palette, meshes.Count + 1));
+                (int firstRow, int endRow, int firstColumn, int endColumn, int number) = (row, Math.Min(rows, row + tileCells), column, Math.Min(columns, column + tileCells), meshes.Count + 1);
+                var tile = BuildTile(firstRow, endRow, firstColumn, endColumn, palette, number);
+                // The grid can lay the tile out again: the backend then keeps only its GPU copy.
+                tile.recipe = () => BuildTile(firstRow, endRow, firstColumn, endColumn, palette, number);
+                meshes.Add(tile);
             }
         }
         return meshes;
