@@ -217,9 +217,12 @@ public static class SceneManager
         loaded.isLoaded = true;
         Loaded.Add(loaded);
         if (op.Mode == LoadSceneMode.Single || _active.rootCount == 0 && _active.buildIndex < 0) _active = loaded;
-        if (op.Sleeping != null)
+        if (op.Sleeping is { } sleeping)
         {
-            Lifecycle.Wake(op.Sleeping);
+            // The operation may outlive the load in a caller's hands: it lets go of the scene.
+            op.Prepared = null;
+            op.Sleeping = null;
+            Lifecycle.Wake(sleeping);
         }
         else
         {
