@@ -45,13 +45,28 @@ public sealed class VisualTestWindowTests(XDisplay display) : IDisposable
     {
         // The windmill's hub rises above the camera's eye, so it shows against the sky, which is
         // painted after the opaque world wherever that left the screen empty.
-        (Vector2 hub, float horizon) = RotorHubAndHorizon();
+        (Vector2 hub, float horizon) = PlaceAndHorizon("Rotor");
         Assert.True(hub.Y < horizon - 10, $"The hub ({hub}) is not above the horizon (row {horizon:F0}): the test looks in the wrong place.");
         var image = Screenshot("plain.png");
 
         var box = new Rect(hub.X - 1, hub.Y - 1, 3, 3);
         double rotor = Fraction(image, box, p => p.R > p.G + 40 && p.R > p.B + 40);
         Assert.True(rotor > 0.5, $"Only {rotor:P0} of the hub at {hub} is the rotor's orange: the sky covers it ({image[(int)hub.X, (int)hub.Y]}).");
+    }
+
+    [WindowFact]
+    public void The_sky_shows_through_a_see_through_cloud()
+    {
+        // The sky is painted before what blends over it: the cloud lightens it without hiding it.
+        (Vector2 cloud, float horizon) = PlaceAndHorizon("Cloud");
+        Assert.True(cloud.Y < horizon - 50, $"The cloud ({cloud}) is not high in the sky (horizon at row {horizon:F0}): the test looks in the wrong place.");
+        var image = Screenshot("plain.png");
+
+        var through = image[(int)cloud.X, (int)cloud.Y];
+        var beside = image[(int)cloud.X + 120, (int)cloud.Y];
+        Assert.True(IsBlueish(beside), $"Beside the cloud should be sky: {beside}.");
+        Assert.True(Luminance(through) > Luminance(beside) + 15, $"No cloud over the sky at {cloud}: {through} beside {beside}.");
+        Assert.True(through.B > through.R + 10, $"The cloud hides the sky: {through} where the sky should show through.");
     }
 
     [WindowFact]
@@ -101,17 +116,17 @@ public sealed class VisualTestWindowTests(XDisplay display) : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    /// <summary>Where the visual test's camera sees the windmill's hub and the horizon, in screenshot pixels (from the top).</summary>
-    private static (Vector2 Hub, float HorizonRow) RotorHubAndHorizon()
+    /// <summary>Where the visual test's camera sees the object <paramref name="name"/> and the horizon, in screenshot pixels (from the top).</summary>
+    private static (Vector2 Place, float HorizonRow) PlaceAndHorizon(string name)
     {
         using var harness = new Skyfling.Engine.Testing.HeadlessHarness();
         VisualTestScene.Scenario.Open();
         harness.Step(2);
         var camera = Camera.main!;
-        var hub = camera.WorldToScreenPoint(GameObject.Find("Rotor")!.transform.position);
+        var place = camera.WorldToScreenPoint(GameObject.Find(name)!.transform.position);
         var level = camera.transform.forward with { Y = 0f };
         var horizon = camera.WorldToScreenPoint(camera.transform.position + Vector3.Normalize(level) * 10_000f);
-        return (new Vector2(hub.X, VisualTestLayout.Height - hub.Y), VisualTestLayout.Height - horizon.Y);
+        return (new Vector2(place.X, VisualTestLayout.Height - place.Y), VisualTestLayout.Height - horizon.Y);
     }
 
     private Dictionary<string, string?> Display => new() { ["DISPLAY"] = display.Name };

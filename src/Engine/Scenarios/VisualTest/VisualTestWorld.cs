@@ -1,6 +1,6 @@
 namespace Skyfling.Engine.Scenarios.VisualTest;
 
-/// <summary>The 3D half of the visual test: ground, water, a row of primitives, props, particles, a turning windmill.</summary>
+/// <summary>The 3D half of the visual test: ground, water, a row of primitives, props, particles, a turning windmill, a thin cloud.</summary>
 internal static class VisualTestWorld
 {
     /// <summary>The layout has its own seed so every run draws the same picture.</summary>
@@ -25,6 +25,15 @@ internal static class VisualTestWorld
         BuildRocks(root.transform, random);
         BuildWindmill(root.transform);
         BuildParticles(root.transform);
+        BuildCloud(root.transform);
+    }
+
+    /// <summary>A see-through cloud high on the left, where only the sky lies behind it.</summary>
+    private static void BuildCloud(Transform parent)
+    {
+        var vapour = new Material("Cloud", new Color(1f, 1f, 1f, 0.55f), ShadingMode.Unlit) { transparent = true };
+        var cloud = Object("Cloud", MeshBuilder.Box(new Vector3(6f, 2f, 3f)), vapour, parent);
+        cloud.transform.position = new Vector3(-8.7f, 19.9f, 48f);
     }
 
     /// <summary>Height of the ground: a flat valley along the track, hills rising to both sides.</summary>
