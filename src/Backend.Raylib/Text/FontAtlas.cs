@@ -9,6 +9,9 @@ internal sealed unsafe class FontAtlas : IDisposable
 {
     private const int Latin = 256;
 
+    /// <summary>Empty pixels around each glyph in the atlas, as raylib leaves them, so bilinear filtering reads none of a neighbour.</summary>
+    private const int GlyphPadding = 4;
+
     private readonly Glyph[] _latin = new Glyph[Latin];
     private readonly bool[] _hasLatin = new bool[Latin];
     private readonly Dictionary<int, Glyph> _other = new();
@@ -56,19 +59,34 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     public uint TextureId { get; }
 
-    /// <summary>Rasterises <paramref name="path"/> at <paramref name="size"/> pixels; null when raylib cannot read it.</summary>
+    /// <summary>Rasterises <paramref name="path"/> at <paramref name="size"/> pixels; null when it cannot be read.</summary>
     public static FontAtlas? Load(string path, int size, int[] codepoints)
     {
-        var native = RaylibApi.LoadFontEx(path, size, codepoints, codepoints.Length);
-        // raylib hands back its built-in font when a file fails to load.
-        if (!RaylibApi.IsFontValid(native) || native.Texture.Id == RaylibApi.GetFontDefault().Texture.Id) return null;
-        // raylib keeps each glyph's picture beside the atlas; text is drawn from the atlas alone
-        // (the 96-pixel font's glyphs alone held about 0.8 MB).
-        for (int i = 0; i < native.GlyphCount; i++)
+        byte[] file;
+        try
         {
-            RaylibApi.UnloadImage(native.Glyphs[i].Image);
-            native.Glyphs[i].Image = default;
+            file = File.ReadAllBytes(path);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* wanted = codepoints)
+        {
+            glyphs = RaylibApi.LoadFontData(data, file.Length, size, wanted, codepoints.Length, FontType.Default);
+        }
+        if (glyphs == null) return null;
+        var native = new Font
+        {
+            BaseSize = size,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Glyphs = glyphs,
+            Recs = (Rectangle*)RaylibApi.MemAlloc((uint)(codepoints.Length * sizeof(Rectangle))),
+        };
+        native.Texture = BuildAtlas(native);
         RaylibApi.SetTextureFilter(native.Texture, TextureFilter.Bilinear);
         return new FontAtlas(native, owned: true, spacing: 0f);
     }
@@ -91,5 +109,41 @@ internal sealed unsafe class FontAtlas : IDisposable
     public void Dispose()
     {
         if (_owned) RaylibApi.UnloadFont(_native);
+    }
+
+    /// <summary>
+    /// The glyphs' pictures packed by <see cref="GlyphPacker"/> into one grey-and-alpha texture as
+    /// raylib makes its own (white, the coverage in alpha), their places written to the font's
+    /// rectangles; the pictures are let go, text is drawn from the atlas alone.
+    /// </summary>
+    private static Texture2D BuildAtlas(Font font)
+    {
+        int count = font.GlyphCount;
+        var sizes = new (int Width, int Height)[count];
+        var places = new (int X, int Y)[count];
+        for (int i = 0; i < count; i++) sizes[i] = (font.Glyphs[i].Image.Width, font.Glyphs[i].Image.Height);
+        var (width, height) = GlyphPacker.Pack(sizes, font.GlyphPadding, places);
+        // In raylib's memory rather than the managed heap: a size first drawn in flight makes no garbage.
+        int bytes = width * height * 2;
+        byte* pixels = (byte*)RaylibApi.MemAlloc((uint)bytes);
+        var atlas = new Span<byte>(pixels, bytes);
+        atlas.Clear();
+        for (int k = 0; k < bytes; k += 2) atlas[k] = 255;
+        for (int i = 0; i < count; i++)
+        {
+            ref var glyph = ref font.Glyphs[i];
+            var (x, y) = places[i];
+            byte* source = (byte*)glyph.Image.Data;
+            for (int row = 0; row < sizes[i].Height; row++)
+            {
+                for (int column = 0; column < sizes[i].Width; column++) atlas[((y + row) * width + x + column) * 2 + 1] = source[row * sizes[i].Width + column];
+            }
+            font.Recs[i] = new Rectangle(x, y, sizes[i].Width, sizes[i].Height);
+            RaylibApi.UnloadImage(glyph.Image);
+            glyph.Image = default;
+        }
+        uint id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedGrayAlpha, 1);
+        RaylibApi.MemFree(pixels);
+        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 }
