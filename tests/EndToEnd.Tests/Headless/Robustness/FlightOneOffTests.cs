@@ -67,6 +67,33 @@ public sealed class FlightOneOffTests
     }
 
     /// <summary>
+    /// Bytes the launch frame may make: the routines it starts (the follow shot's and the video's
+    /// delayed calls, the sound's end) and the flight state's change, about 3.8 KB. Before, the launch found its
+    /// delayed calls and the woken behaviours' callbacks by reflection, wrote its analytics through
+    /// closures and new texts and grew the sound pool: about 7 KB more.
+    /// </summary>
+    private const long LaunchFrameBytes = 4400;
+
+    [Fact]
+    public void The_launch_frame_makes_only_its_routines_and_the_state_change()
+    {
+        using var game = new HeadlessGame();
+        game.PlayUntil(() => game.Bot.Phase == BotPhase.Pulling, 120f, "the pull of the first run");
+        bool released = false;
+        void Released() => released = true;
+        PlaneForceSystem.planeReleased += Released;
+        try
+        {
+            long bytes = StepUntil(game, () => released);
+            Assert.True(bytes < LaunchFrameBytes, $"The launch frame made {bytes} bytes.");
+        }
+        finally
+        {
+            PlaneForceSystem.planeReleased -= Released;
+        }
+    }
+
+    /// <summary>
     /// Bytes each frame of the flight's rewarded video may make: the request's waits (about 430
     /// bytes), the answer's (about 90). The call found by reflection, the analytics texts, the
     /// answer's closure and record and the placement's name made about 2.6 KB more at the request,
