@@ -14,8 +14,24 @@ public static class PhysicsWarmup
 
     private static readonly RaycastHit[] Hits = new RaycastHit[8];
 
+    /// <summary>
+    /// Whether a warm-up ran in this process. What it leaves (compiled code, loaded types) outlives
+    /// engine resets, so a second boot of the game in one process (the benchmark's headless run
+    /// after its window run, a test run) has nothing left to warm.
+    /// </summary>
+    public static bool Done { get; private set; }
+
+    /// <summary>Runs the warm-up unless one already ran in this process; whether it ran now.</summary>
+    public static bool RunOnce()
+    {
+        if (Done) return false;
+        Run();
+        return true;
+    }
+
     public static void Run()
     {
+        Done = true;
         using var aside = PhysicsWorld.Aside();
         var root = new GameObject("PhysicsWarmup");
         try

@@ -1,7 +1,8 @@
 /// <summary>
 /// On the start scene: does the physics' first-use work (<see cref="PhysicsWarmup"/>) on the
 /// scene's second frame, once the loading bar is on screen, so the first frames of play do not
-/// pay for it. The player waits for the bar's minimum time anyway.
+/// pay for it. The player waits for the bar's minimum time anyway. Once a process: a later boot
+/// in the same process finds it done.
 /// </summary>
 public sealed class StartupWarmup : Behaviour
 {
@@ -10,7 +11,7 @@ public sealed class StartupWarmup : Behaviour
     protected override void Update()
     {
         if (++_frames < 2) return;
-        PhysicsWarmup.Run();
+        PhysicsWarmup.RunOnce();
         enabled = false;
     }
 }

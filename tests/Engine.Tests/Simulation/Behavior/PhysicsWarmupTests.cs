@@ -24,6 +24,17 @@ public sealed class PhysicsWarmupTests
     }
 
     [Fact]
+    public void Once_a_warm_up_ran_in_the_process_a_later_boot_finds_it_done()
+    {
+        using var scene = new PhysicsScene();
+        PhysicsWarmup.Run();
+
+        Assert.True(PhysicsWarmup.Done);
+        Assert.False(PhysicsWarmup.RunOnce());
+        Assert.Null(GameObject.Find("PhysicsWarmup"));
+    }
+
+    [Fact]
     public void A_warm_up_between_steps_changes_nothing_in_the_game_world()
     {
         var plain = Drop(warmUpHalfway: false);
