@@ -62,20 +62,18 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>Rasterises <paramref name="path"/> at <paramref name="size"/> pixels; null when it cannot be read.</summary>
     public static FontAtlas? Load(string path, int size, int[] codepoints)
     {
-        byte[] file;
+        // Read into raylib's memory, not the managed heap: a size first drawn in flight makes no garbage.
+        int length = 0;
+        byte* file = RaylibApi.LoadFileData(path, ref length);
+        if (file == null) return null;
+        GlyphInfo* glyphs;
         try
         {
-            file = File.ReadAllBytes(path);
+            fixed (int* wanted = codepoints) glyphs = RaylibApi.LoadFontData(file, length, size, wanted, codepoints.Length, FontType.Default);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        finally
         {
-            return null;
-        }
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* wanted = codepoints)
-        {
-            glyphs = RaylibApi.LoadFontData(data, file.Length, size, wanted, codepoints.Length, FontType.Default);
+            RaylibApi.UnloadFileData(file);
         }
         if (glyphs == null) return null;
         var native = new Font
@@ -119,8 +117,8 @@ internal sealed unsafe class FontAtlas : IDisposable
     private static Texture2D BuildAtlas(Font font)
     {
         int count = font.GlyphCount;
-        var sizes = new (int Width, int Height)[count];
-        var places = new (int X, int Y)[count];
+        Span<(int Width, int Height)> sizes = count <= GlyphPacker.StackGlyphs ? stackalloc (int, int)[count] : new (int, int)[count];
+        Span<(int X, int Y)> places = count <= GlyphPacker.StackGlyphs ? stackalloc (int, int)[count] : new (int, int)[count];
         for (int i = 0; i < count; i++) sizes[i] = (font.Glyphs[i].Image.Width, font.Glyphs[i].Image.Height);
         var (width, height) = GlyphPacker.Pack(sizes, font.GlyphPadding, places);
         // In raylib's memory rather than the managed heap: a size first drawn in flight makes no garbage.

@@ -8,6 +8,9 @@ namespace Skyfling.Backend.Raylib.Text;
 /// </summary>
 internal static class GlyphPacker
 {
+    /// <summary>Glyphs a font packs without a heap allocation (a font loaded in flight then makes no garbage).</summary>
+    public const int StackGlyphs = 512;
+
     /// <summary>
     /// The top-left corner of every glyph's pixels, each with <paramref name="padding"/> empty
     /// pixels on every side, in <paramref name="places"/>; returns the atlas's size.
@@ -24,15 +27,15 @@ internal static class GlyphPacker
         }
         int width = (int)Math.Max(BitOperations.RoundUpToPowerOf2((uint)Math.Ceiling(Math.Sqrt(area))), BitOperations.RoundUpToPowerOf2((uint)widest));
 
-        // Tallest first, in their own order among equals.
-        var order = new int[glyphs.Length];
-        var tallestFirst = new long[glyphs.Length];
-        for (int i = 0; i < order.Length; i++) (order[i], tallestFirst[i]) = (i, ((long)-glyphs[i].Height << 32) | (uint)i);
-        Array.Sort(tallestFirst, order);
+        // Tallest first, in their own order among equals: the height above the index in one key.
+        Span<long> tallestFirst = glyphs.Length <= StackGlyphs ? stackalloc long[glyphs.Length] : new long[glyphs.Length];
+        for (int i = 0; i < glyphs.Length; i++) tallestFirst[i] = ((long)-glyphs[i].Height << 32) | (uint)i;
+        tallestFirst.Sort();
 
         int x = 0, y = 0, rowHeight = 0;
-        foreach (int i in order)
+        foreach (long key in tallestFirst)
         {
+            int i = (int)(uint)key;
             int boxWidth = glyphs[i].Width + 2 * padding, boxHeight = glyphs[i].Height + 2 * padding;
             if (x + boxWidth > width)
             {
