@@ -37,6 +37,32 @@ public sealed class RibbonTests : IDisposable
         return trail;
     }
 
+    [Fact]
+    public void A_trail_that_reserved_room_grows_that_long_and_draws_without_garbage()
+    {
+        var trail = Trail(t =>
+        {
+            t.time = 10f;
+            t.minVertexDistance = 0.1f;
+            t.Reserve(200);
+        });
+        _h.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 190; i++)
+        {
+            trail.transform.position += new Vector3(0.5f, 0f, 0f);
+            _h.Step();
+            Assert.True(trail.TryGetDrawData(out _, out _));
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(191, trail.positionCount);
+        Assert.True(trail.TryGetDrawData(out var mesh, out _));
+        Assert.Equal(2 * 191, mesh.vertexCount);
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(2.5f, false)]
     [InlineData(40f, true)]

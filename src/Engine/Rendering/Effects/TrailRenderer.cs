@@ -45,6 +45,18 @@ public sealed class TrailRenderer : Renderer
     /// <summary>Points kept (the head that follows the object is not counted).</summary>
     public int positionCount => _count;
 
+    /// <summary>
+    /// Makes room for a trail of <paramref name="points"/> points and its ribbon up front, so one
+    /// that grows that long in play (a wing's trail at top speed) makes no garbage getting there.
+    /// </summary>
+    public void Reserve(int points)
+    {
+        while (_points.Length < points) Grow();
+        // Two vertices a point and two triangles between neighbours, the live head included.
+        _buffer.Clear();
+        _buffer.Reserve(2 * (_points.Length + 1), 6 * _points.Length);
+    }
+
     /// <summary>Forgets every point laid so far.</summary>
     public void Clear()
     {

@@ -14,6 +14,12 @@ internal sealed class PlaneKit
     /// <summary>Levels between the starts of two stages.</summary>
     public const int LevelsPerStage = 3;
 
+    /// <summary>
+    /// Points a trail makes room for when built: a wing's at top speed (0.7 s at about 0.3 m a
+    /// point) or a rocket's at a fast frame rate, so the trails grow no arrays in flight.
+    /// </summary>
+    private const int TrailPoints = 256;
+
     public const int BoosterLevels = 9;
 
     /// <summary>Above the menu's and the run's shots (priority 10).</summary>
@@ -116,6 +122,7 @@ internal sealed class PlaneKit
         // Past top speed at a slow frame; only a teleport or a tip whipping round the tumble moves more.
         ribbon.maxSegmentLength = 3f;
         ribbon.colorGradient = Gradient.Between(Color.white.WithAlpha(0.7f), Color.white.WithAlpha(0f));
+        ribbon.Reserve(TrailPoints);
         _trails.Add(trail);
         if (left) refs.leftWing = wing;
         else refs.rightWing = wing;
@@ -286,6 +293,7 @@ internal sealed class PlaneKit
         trail.startWidth = 0.22f;
         trail.endWidth = 0f;
         trail.colorGradient = Gradient.Between(Color.FromHex("#FFB74D"), Color.FromHex("#FF5722").WithAlpha(0f));
+        trail.Reserve(TrailPoints);
         go.SetActive(false);
         return go;
     }
