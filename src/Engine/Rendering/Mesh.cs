@@ -71,11 +71,11 @@ public sealed class Mesh
     }
 
     /// <summary>
-    /// A recipe that writes the content into a cleared buffer instead of a new mesh: an upload lends
-    /// the mesh its own buffer's arrays for the while (<see cref="LendArrays"/>), so a tile that comes
-    /// into view makes no garbage. Set with the content's maker; new content forgets it as it does <see cref="recipe"/>.
+    /// A recipe that writes the content into a cleared buffer instead of a new mesh (the land's
+    /// tiles): an upload lends the mesh its own buffer's arrays for the while (<see cref="LendArrays"/>),
+    /// so a tile that comes into view makes no garbage. New content forgets it as it does <see cref="recipe"/>.
     /// </summary>
-    internal Action<MeshBuffer>? refill
+    public Action<MeshBuffer>? refill
     {
         get => _refill;
         set
@@ -124,10 +124,11 @@ public sealed class Mesh
     }
 
     /// <summary>
-    /// Lets the arrays go when <see cref="recipe"/> can make them again (the backend calls it once the
-    /// mesh is on the GPU); counts, bounds and <see cref="Version"/> stay. Nothing happens without a recipe.
+    /// Lets the arrays go when <see cref="recipe"/> can make them again (the land's makers call it
+    /// once a tile is built, the backend once a mesh is on the GPU); counts, bounds and
+    /// <see cref="Version"/> stay. Nothing happens without a recipe.
     /// </summary>
-    internal void ReleaseArrays()
+    public void ReleaseArrays()
     {
         lock (this)
         {

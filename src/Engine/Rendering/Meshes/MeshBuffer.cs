@@ -5,7 +5,7 @@ namespace Skyfling.Engine.Rendering.Meshes;
 /// trimmed (<see cref="ToMesh"/>); dynamic renderers clear and refill them every frame and hand
 /// the same arrays to their mesh (<see cref="Publish"/>), so a steady frame allocates nothing.
 /// </summary>
-internal sealed class MeshBuffer
+public sealed class MeshBuffer
 {
     private Vector3[] _positions;
     private Vector3[] _normals;
@@ -128,7 +128,7 @@ internal sealed class MeshBuffer
     }
 
     /// <summary>The arrays as they are, spare room and all, for a mesh to borrow (<see cref="Mesh.LendArrays"/>).</summary>
-    public void Lend(out Vector3[] positions, out Vector3[] normals, out Vector2[] uvs, out Color[] colors, out int[] indices) =>
+    internal void Lend(out Vector3[] positions, out Vector3[] normals, out Vector2[] uvs, out Color[] colors, out int[] indices) =>
         (positions, normals, uvs, colors, indices) = (_positions, _normals, _uvs, _colors, _indices);
 
     /// <summary>Hands the arrays, spare room and all, to a dynamic mesh and marks it changed.</summary>

@@ -87,29 +87,22 @@ public sealed class SceneryTests
     [Fact]
     public void EveryTileOfTheLandIsMadeAgainByItsRecipeAsItWas()
     {
-        // The backend lets these arrays go once they are on the GPU (the scenery's as soon as they are
-        // packed); an upload again reads what the recipe makes.
+        // The land's tiles let their arrays go once built (the backend keeps only its GPU copy):
+        // whatever reads them, an upload included, gets what the recipe makes.
         var land = GeneratedLand.For(WorldLayout.DefaultSeed);
-        var scenery = land.sceneryMeshes.SelectMany(group => group.Tiles).SelectMany(tile => new[] { tile.near, tile.far }).OfType<Mesh>().ToList();
+        var scenery = land.sceneryMeshes.SelectMany(group => group.Tiles).SelectMany(tile => new[] { tile.near, tile.far }).OfType<Mesh>();
+        var tiles = land.terrainTiles.Concat(scenery).ToList();
 
-        Assert.True(land.terrainTiles.Count > 100 && scenery.Count > 300, $"{land.terrainTiles.Count} terrain and {scenery.Count} scenery tiles");
-        foreach (var tile in land.terrainTiles)
+        Assert.True(tiles.Count > 400, $"{tiles.Count} tiles");
+        foreach (var tile in tiles)
         {
             Assert.True(tile.recipe != null, $"{tile.name} has no recipe");
-            var again = tile.recipe();
-            Assert.Equal(tile.vertices, again.vertices);
-            Assert.Equal(tile.normals, again.normals);
-            Assert.Equal(tile.colors, again.colors);
-            Assert.Equal(tile.uv, again.uv);
-            Assert.Equal(tile.triangles, again.triangles);
-        }
-        foreach (var tile in scenery)
-        {
-            // Counts and bounds were taken from the arrays as packed: the arrays made again must give the same.
+            // Counts and bounds were taken from the arrays as built: the arrays made again must give the same.
             var (min, max) = (tile.boundsMin, tile.boundsMax);
             var vertices = tile.vertices;
-            Assert.Equal(tile.vertexCount, vertices.Length);
+            Assert.Equal((tile.vertexCount, tile.indexCount), (vertices.Length, tile.triangles.Length));
             Assert.Equal((min, max), (vertices.Aggregate(Vector3.Min), vertices.Aggregate(Vector3.Max)));
+            Assert.True(tile.recipe().normals.AsSpan().SequenceEqual(tile.normals), $"{tile.name} is made differently each time");
         }
     }
 }

@@ -77,8 +77,9 @@ public sealed class TerrainGrid
             {
                 (int firstRow, int endRow, int firstColumn, int endColumn, int number) = (row, Math.Min(rows, row + tileCells), column, Math.Min(columns, column + tileCells), meshes.Count + 1);
                 var tile = BuildTile(firstRow, endRow, firstColumn, endColumn, palette, number);
-                // The grid can lay the tile out again: the backend then keeps only its GPU copy.
-                tile.recipe = () => BuildTile(firstRow, endRow, firstColumn, endColumn, palette, number);
+                // The grid lays the tile out again when it goes up: only its GPU copy is kept.
+                tile.refill = buffer => WriteTile(buffer, firstRow, endRow, firstColumn, endColumn, palette);
+                tile.ReleaseArrays();
                 meshes.Add(tile);
             }
         }
@@ -106,13 +107,15 @@ public sealed class TerrainGrid
 
     private Mesh BuildTile(int firstRow, int endRow, int firstColumn, int endColumn, TerrainPalette palette, int number)
     {
-        int cells = (endRow - firstRow) * (endColumn - firstColumn);
-        var positions = new Vector3[cells * 6];
-        var normals = new Vector3[positions.Length];
-        var uvs = new Vector2[positions.Length];
-        var colors = new Color[positions.Length];
-        var indices = new int[positions.Length];
-        int n = 0;
+        int corners = (endRow - firstRow) * (endColumn - firstColumn) * 6;
+        var buffer = new MeshBuffer(corners, corners);
+        WriteTile(buffer, firstRow, endRow, firstColumn, endColumn, palette);
+        return buffer.ToMesh($"Terrain {number}");
+    }
+
+    /// <summary>A tile's facets, three corners each carrying the facet's normal and colour.</summary>
+    private void WriteTile(MeshBuffer buffer, int firstRow, int endRow, int firstColumn, int endColumn, TerrainPalette palette)
+    {
         for (int row = firstRow; row < endRow; row++)
         {
             for (int column = firstColumn; column < endColumn; column++)
@@ -123,24 +126,15 @@ public sealed class TerrainGrid
                 AddFacet(p10, p01, p11);
             }
         }
-        var mesh = new Mesh { name = $"Terrain {number}" };
-        mesh.Set(positions, indices, normals, uvs, colors);
-        return mesh;
 
         void AddFacet(Vector3 a, Vector3 b, Vector3 c)
         {
             // Clockwise seen from above, so this cross product points up.
             var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
             var color = palette.Evaluate((a + b + c) / 3f, normal);
-            foreach (var corner in (ReadOnlySpan<Vector3>)[a, b, c])
-            {
-                positions[n] = corner;
-                normals[n] = normal;
-                uvs[n] = new Vector2((corner.X - area.x) / area.width, (corner.Z - area.y) / area.height);
-                colors[n] = color;
-                indices[n] = n;
-                n++;
-            }
+            buffer.AddTriangle(Add(a), Add(b), Add(c));
+
+            int Add(Vector3 corner) => buffer.AddVertex(corner, normal, new Vector2((corner.X - area.x) / area.width, (corner.Z - area.y) / area.height), color);
         }
     }
 
