@@ -12,13 +12,28 @@ namespace Skyfling.Backend.Raylib.Gpu;
 /// </summary>
 internal sealed class FacetWeld
 {
-    private int[] _slots = new int[1024];
-    private int[] _weldOf = new int[256];
-    private int[] _positionFrom = new int[256];
-    private int[] _faceFrom = new int[256];
-    private bool[] _owned = new bool[256];
-    private int[] _indices = new int[256];
+    private int[] _slots;
+    private int[] _weldOf;
+    private int[] _positionFrom;
+    private int[] _faceFrom;
+    private bool[] _owned;
+    private int[] _indices;
     private int _indexCount;
+
+    /// <param name="room">
+    /// Corners the buffers hold from the start: a mesh up to that size, the first of its size to
+    /// come into view, is welded without growing them (which made up to about 100 KB in its frame).
+    /// </param>
+    public FacetWeld(int room = 256)
+    {
+        room = Math.Max(room, 1);
+        _slots = new int[SlotsFor(room, 1024)];
+        _weldOf = new int[room];
+        _positionFrom = new int[room];
+        _faceFrom = new int[room];
+        _owned = new bool[room];
+        _indices = new int[room];
+    }
 
     /// <summary>Vertices of the welded layout.</summary>
     public int VertexCount { get; private set; }
@@ -44,8 +59,7 @@ internal sealed class FacetWeld
         int count = mesh.vertexCount;
         Grow(ref _weldOf, count);
         Grow(ref _indices, triangles.Length);
-        int capacity = _slots.Length;
-        while (capacity < 2 * count) capacity *= 2;
+        int capacity = SlotsFor(count, _slots.Length);
         if (capacity != _slots.Length) _slots = new int[capacity];
         Array.Fill(_slots, -1);
 
@@ -135,6 +149,14 @@ internal sealed class FacetWeld
     }
 
     private static uint Bits(float value) => value == 0f ? 0u : BitConverter.SingleToUInt32Bits(value);
+
+    /// <summary>Hash slots for <paramref name="count"/> corners: a power of two at least twice as many, never fewer than <paramref name="least"/>.</summary>
+    private static int SlotsFor(int count, int least)
+    {
+        int capacity = least;
+        while (capacity < 2 * count) capacity *= 2;
+        return capacity;
+    }
 
     private static void Grow<T>(ref T[] array, int size)
     {

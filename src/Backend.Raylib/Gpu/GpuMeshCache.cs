@@ -21,12 +21,13 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
     private const int ColorBuffer = 3;
 
     /// <summary>
-    /// Room in the buffer tiles are written into for their upload: the scenery's largest tile has
-    /// about 4,700 vertices, so the tiles coming into view in flight never grow it (and make no garbage).
+    /// Room in the buffer tiles are written into for their upload, and in the weld's: the scenery's
+    /// largest tile has about 5,800 vertices, so a mesh coming into view in flight never grows them
+    /// (and makes no garbage), whichever comes first.
     /// </summary>
-    private const int LentRoom = 8192;
+    internal const int LentRoom = 8192;
 
-    private readonly FacetWeld _weld = new();
+    private readonly FacetWeld _weld = new(LentRoom);
     private MeshBuffer? _lent;
 
     /// <summary>The GPU copy to draw this frame, or null when the mesh cannot be drawn.</summary>

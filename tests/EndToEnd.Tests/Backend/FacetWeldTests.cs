@@ -1,4 +1,5 @@
 using Skyfling.Backend.Raylib.Gpu;
+using Skyfling.Game.Content.World;
 using Skyfling.Game.Content.World.Land;
 using Skyfling.Game.Content.World.Look;
 using Skyfling.Game.Content.World.Scenery;
@@ -80,6 +81,35 @@ public sealed class FacetWeldTests
         Assert.Equal(small.indexCount, weld.Indices.Length);
         Assert.All(weld.PositionFrom.ToArray(), i => Assert.InRange(i, 0, small.vertexCount - 1));
         Assert.All(weld.Indices.ToArray(), i => Assert.InRange(i, 0, weld.VertexCount - 1));
+    }
+
+    [Fact]
+    public void The_mesh_caches_weld_the_lands_largest_tile_after_small_meshes_without_allocating()
+    {
+        // Whichever tile comes into view first in flight, the biggest coming later grows nothing.
+        var land = GeneratedLand.For(WorldLayout.DefaultSeed);
+        var scenery = land.sceneryMeshes.SelectMany(group => group.Tiles).SelectMany(tile => new[] { tile.near, tile.far }).OfType<Mesh>();
+        var largest = Copy(land.terrainTiles.Concat(scenery).MaxBy(tile => tile.vertexCount)!);
+        Assert.InRange(largest.vertexCount, 4000, GpuMeshCache.LentRoom);
+        var small = Make("box");
+        Assert.True(new FacetWeld().TryWeld(largest, largest.indexCount));
+        var weld = new FacetWeld(GpuMeshCache.LentRoom);
+        Assert.True(weld.TryWeld(small, small.indexCount));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool welded = weld.TryWeld(largest, largest.indexCount);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(welded);
+        Assert.Equal(0, bytes);
+    }
+
+    /// <summary>A tile's content in a mesh of its own: the land's are shared, and other tests' uploads let their arrays go.</summary>
+    private static Mesh Copy(Mesh tile)
+    {
+        var copy = new Mesh { name = tile.name };
+        copy.Set(tile.vertices.ToArray(), tile.triangles.ToArray(), tile.normals.ToArray(), tile.uv.Length > 0 ? tile.uv.ToArray() : null, tile.colors.Length > 0 ? tile.colors.ToArray() : null);
+        return copy;
     }
 
     private static Mesh Make(string name) => name switch
