@@ -17,9 +17,28 @@ internal static unsafe partial class RaylibLog
 
     public static void Install() => RaylibApi.SetTraceLogCallback(&OnMessage);
 
+    /// <summary>The line raylib writes for each mesh it uploads or unloads (a tile coming into view, a sweep).</summary>
+    private static ReadOnlySpan<byte> MeshChatter => "VAO: "u8;
+
+    /// <summary>
+    /// An info line about one mesh going to or from video memory: told nothing a reader of the log
+    /// needs, and its text made about 530 bytes of garbage in each flight frame a tile came into view.
+    /// </summary>
+    internal static bool IsMeshChatter(int level, sbyte* format)
+    {
+        if (level > (int)TraceLogLevel.Info) return false;
+        // Stops at the first difference, so a shorter line's terminator is the last byte read.
+        for (int i = 0; i < MeshChatter.Length; i++)
+        {
+            if ((byte)format[i] != MeshChatter[i]) return false;
+        }
+        return true;
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnMessage(int level, sbyte* format, sbyte* args)
     {
+        if (IsMeshChatter(level, format)) return;
         byte* buffer = stackalloc byte[BufferSize];
         int length = vsnprintf(buffer, BufferSize, format, args);
         string text = "raylib: " + Marshal.PtrToStringUTF8((nint)buffer, Math.Clamp(length, 0, BufferSize - 1));
