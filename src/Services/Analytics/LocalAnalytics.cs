@@ -135,19 +135,10 @@ public sealed class LocalAnalytics : JsonlService, IAnalytics
     static LocalAnalytics()
     {
         // Made with the service, not by the first event of a kind (often in flight).
-        _ = Names<ProgressionStatus>.Of.Count + Names<ResourceFlowType>.Of.Count + Names<AdAction>.Of.Count + Names<AdType>.Of.Count + Names<AdError>.Of.Count;
+        _ = EnumNames<ProgressionStatus>.Count + EnumNames<ResourceFlowType>.Count + EnumNames<AdAction>.Count + EnumNames<AdType>.Count + EnumNames<AdError>.Count;
     }
 
-    private static string Name<T>(T value) where T : struct, Enum => Names<T>.Of.TryGetValue(value, out var name) ? name : value.ToString();
-
-    /// <summary>
-    /// An enum's names, held here: the runtime's own table of them is let go by a full collection
-    /// (a scene load makes one) and made again, as garbage, by the next look-up.
-    /// </summary>
-    private static class Names<T> where T : struct, Enum
-    {
-        public static readonly Dictionary<T, string> Of = Enum.GetValues<T>().ToDictionary(value => value, value => value.ToString());
-    }
+    private static string Name<T>(T value) where T : struct, Enum => EnumNames<T>.Of(value);
 
     /// <summary>Writes an overlay line into the service's buffer, cut where it is full.</summary>
     [InterpolatedStringHandler]

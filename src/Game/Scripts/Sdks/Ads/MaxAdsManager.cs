@@ -43,12 +43,12 @@ public sealed class MaxAdsManager : MediationHandler
     public CurrencyPlacement adPlacement;
 
     /// <summary>
-    /// The placements' names, made with the component: an ad answered in flight reports its
-    /// placement without boxing it or having the runtime make its table of names again after a collection.
+    /// The placements' names, made with the component's type: an ad answered in flight reports its
+    /// placement without the runtime making its table of names again after a collection.
     /// </summary>
-    private readonly Dictionary<CurrencyPlacement, string> _placementNames = Enum.GetValues<CurrencyPlacement>().ToDictionary(p => p, p => p.ToString());
+    static MaxAdsManager() => _ = EnumNames<CurrencyPlacement>.Count;
 
-    private string PlacementName => _placementNames.TryGetValue(adPlacement, out var text) ? text : adPlacement.ToString();
+    private string PlacementName => EnumNames<CurrencyPlacement>.Of(adPlacement);
 
     private string _appId = "";
     private string _rewardedAdId = "";
