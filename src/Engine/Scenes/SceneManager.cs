@@ -186,16 +186,13 @@ public static class SceneManager
     private static void Prepare(AsyncOperation op)
     {
         var scene = new Scene(op.SceneName, Registered.FindIndex(r => r.Name == op.SceneName)) { Held = true, isLoaded = false };
-        var previous = _building;
-        _building = scene;
         Lifecycle.BeginDefer();
         try
         {
-            Registered[scene.buildIndex].Build(scene);
+            Build(scene);
         }
         finally
         {
-            _building = previous;
             op.Sleeping = Lifecycle.EndDeferKeeping(go => go.transform.root.gameObject.OwnerScene == scene);
         }
         op.Prepared = scene;
@@ -226,19 +223,25 @@ public static class SceneManager
         }
         else
         {
-            var previous = _building;
-            _building = loaded;
-            try
-            {
-                using (Activation.Defer()) Registered[index].Build(loaded);
-            }
-            finally
-            {
-                _building = previous;
-            }
+            using (Activation.Defer()) Build(loaded);
         }
         sceneLoaded?.Invoke(loaded, op.Mode);
         op.Complete();
+    }
+
+    /// <summary>Runs the scene's builder with what it makes going into <paramref name="scene"/>.</summary>
+    private static void Build(Scene scene)
+    {
+        var previous = _building;
+        _building = scene;
+        try
+        {
+            Registered[scene.buildIndex].Build(scene);
+        }
+        finally
+        {
+            _building = previous;
+        }
     }
 
     private static void RunCollection(bool blocking)
