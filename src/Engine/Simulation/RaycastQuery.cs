@@ -28,7 +28,7 @@ internal static class RaycastQuery
     /// <summary>Sees every hit at the nearest distance (it accepts none, so the tree keeps offering them).</summary>
     private static readonly DynamicTree.RayCastFilterPost Tie = static result =>
     {
-        if (result.Lambda == _tieLambda && result.Normal.LengthSquared() > 0f && result.Entity is Shape shape && shape.ShapeId < _tieShape!.ShapeId)
+        if (result.Lambda == _tieLambda && result.Normal.LengthSquared() > 0f && result.Entity is Shape shape && Precedes(shape, _tieShape!))
         {
             _tieShape = shape;
             _tieNormal = result.Normal;
@@ -36,25 +36,48 @@ internal static class RaycastQuery
         return false;
     };
 
+    private static Predicate<Collider>? _ignore;
+    private static bool _tieByCollider;
+
+    private static readonly DynamicTree.RayCastFilterPre UnignoredCandidate = static proxy => Candidate(proxy) && !_ignore!(((IColliderShape)proxy).Collider);
+
     public static bool Cast(PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers, out RaycastHit hit)
     {
         hit = default;
-        if (!Prepare(world, origin, ref direction, maxDistance, layerMask, triggers)) return false;
+        return Prepare(world, origin, ref direction, maxDistance, layerMask, triggers) && CastNearest(world, origin, direction, maxDistance, Candidate, out hit);
+    }
+
+    /// <summary>
+    /// The nearest hit the tree finds for <paramref name="candidate"/>, then a second walk to the
+    /// just-longer distance for the shapes hit at exactly that distance: of those the lowest shape
+    /// id wins, or with <see cref="_tieByCollider"/> the collider with the lowest id (its lowest
+    /// shape id), the order <see cref="CollectAll"/> sorts by.
+    /// </summary>
+    private static bool CastNearest(PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, DynamicTree.RayCastFilterPre candidate, out RaycastHit hit)
+    {
+        hit = default;
         var tree = world.Native.DynamicTree;
         var from = origin.ToJitter();
         var along = direction.ToJitter();
         bool found = float.IsPositiveInfinity(maxDistance)
-            ? tree.RayCast(from, along, Candidate, FromOutside, out var proxy, out var normal, out var lambda)
-            : tree.RayCast(from, along, maxDistance, Candidate, FromOutside, out proxy, out normal, out lambda);
+            ? tree.RayCast(from, along, candidate, FromOutside, out var proxy, out var normal, out var lambda)
+            : tree.RayCast(from, along, maxDistance, candidate, FromOutside, out proxy, out normal, out lambda);
         if (!found || proxy is not Shape nearest) return false;
         _tieLambda = lambda;
         _tieShape = nearest;
         _tieNormal = normal;
-        tree.RayCast(from, along, MathF.BitIncrement(lambda), Candidate, Tie, out _, out _, out _);
+        tree.RayCast(from, along, MathF.BitIncrement(lambda), candidate, Tie, out _, out _, out _);
         var collider = ((IColliderShape)_tieShape).Collider;
         hit = Hit(collider, origin, direction, _tieNormal, lambda);
         _tieShape = null;
         return true;
+    }
+
+    private static bool Precedes(Shape shape, Shape than)
+    {
+        if (!_tieByCollider) return shape.ShapeId < than.ShapeId;
+        uint id = ((IColliderShape)shape).Collider.Id, thanId = ((IColliderShape)than).Collider.Id;
+        return id != thanId ? id < thanId : shape.ShapeId < than.ShapeId;
     }
 
     private static readonly List<IDynamicTreeProxy> Candidates = new();
@@ -72,10 +95,40 @@ internal static class RaycastQuery
     public static int CastAll(PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers, RaycastHit[] results,
         Predicate<Collider>? ignore)
     {
+        // Room for one: the nearest alone, which the tree finds without gathering and sorting every hit.
+        if (results.Length == 1)
+        {
+            if (!CastFirst(world, origin, direction, maxDistance, layerMask, triggers, ignore, out var first)) return 0;
+            results[0] = first;
+            return 1;
+        }
         var hits = CollectAll(world, origin, direction, maxDistance, layerMask, triggers, ignore);
         int count = Math.Min(hits.Count, results.Length);
         hits.CopyTo(0, results, 0, count);
         return count;
+    }
+
+    /// <summary>What <see cref="CollectAll"/> would put first, found as <see cref="Cast"/> finds its hit.</summary>
+    private static bool CastFirst(PhysicsWorld world, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers,
+        Predicate<Collider>? ignore, out RaycastHit hit)
+    {
+        hit = default;
+        if (!Prepare(world, origin, ref direction, maxDistance, layerMask, triggers)) return false;
+        _ignore = ignore;
+        _tieByCollider = true;
+        try
+        {
+            // The list keeps a hit at exactly the longest distance; the tree's walk stops short of it.
+            float reach = float.IsPositiveInfinity(maxDistance) ? maxDistance : MathF.BitIncrement(maxDistance);
+            if (CastNearest(world, origin, direction, reach, ignore == null ? Candidate : UnignoredCandidate, out hit) && hit.distance <= maxDistance) return true;
+            hit = default;
+            return false;
+        }
+        finally
+        {
+            _ignore = null;
+            _tieByCollider = false;
+        }
     }
 
     /// <summary>The hits, sorted, in a list reused by the next query (queries run on the main thread only).</summary>

@@ -143,6 +143,54 @@ public class RaycastTests
         Assert.Equal(0, Physics.RaycastNonAlloc(origin, Down, one, ownParts, maxDistance: 5f));
     }
 
+    public static TheoryData<string, float, bool> OneSlotCases => new()
+    {
+        // What is under the ray, how far it may go, whether the hull's own parts are passed through.
+        { "stack", float.PositiveInfinity, false },
+        { "stack", float.PositiveInfinity, true },
+        { "stack", 8.5f, true },
+        { "stack", 10f, true },
+        { "stack", 9.99f, true },
+        { "tie", float.PositiveInfinity, false },
+        { "tie", 10f, true },
+        { "tie", 9.5f, true },
+        { "terrain edge", float.PositiveInfinity, true },
+        { "nothing", float.PositiveInfinity, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneSlotCases))]
+    public void RaycastNonAlloc_with_room_for_one_gives_what_the_full_list_puts_first(string under, float maxDistance, bool ignoreHull)
+    {
+        using var scene = new PhysicsScene();
+        var hull = scene.Box(new Vector3(0f, 3f, 0f), new Vector3(2f, 0.5f, 2f), name: "Hull");
+        hull.useGravity = false;
+        scene.Harness.Create("Fin", go => go.AddComponent<BoxCollider>().size = new Vector3(0.2f, 1f, 0.2f), hull.transform);
+        if (under == "stack")
+        {
+            scene.Ground(top: 0f);
+            scene.Trigger(new Vector3(0f, 1.5f, 0f), new Vector3(2f, 0.5f, 2f), name: "Below");
+        }
+        // Made later but alike and in one place: the one made first comes first in the list.
+        if (under == "tie") for (int i = 0; i < 4; i++) scene.Ground(top: 0f, width: 4f, name: $"Box{i}");
+        if (under == "terrain edge") scene.Harness.Create("Terrain", go => go.AddComponent<TerrainCollider>().SetHeights(new float[4, 4], new Vector3(3f, 1f, 3f)));
+        Predicate<Collider> ownParts = c => c.transform.IsChildOf(hull.transform);
+        var origin = under == "terrain edge" ? new Vector3(1f, 10f, 1f) : new Vector3(0.3f, 10f, 0.2f);
+        var all = new RaycastHit[16];
+        var one = new RaycastHit[1];
+
+        int found = ignoreHull
+            ? Physics.RaycastNonAlloc(origin, Down, all, ownParts, maxDistance, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Collide)
+            : Physics.RaycastNonAlloc(origin, Down, all, maxDistance, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Collide);
+        int first = ignoreHull
+            ? Physics.RaycastNonAlloc(origin, Down, one, ownParts, maxDistance, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Collide)
+            : Physics.RaycastNonAlloc(origin, Down, one, maxDistance, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Collide);
+
+        Assert.Equal(Math.Min(found, 1), first);
+        if (found > 0) Assert.Equal(all[0], one[0]);
+        Assert.Equal((under == "nothing" && ignoreHull) || maxDistance == 9.5f, found == 0);
+    }
+
     [Fact]
     public void A_terrain_is_hit_on_its_surface_from_above_only()
     {
