@@ -16,9 +16,13 @@ internal sealed class PreferenceSaveSlot
     {
         FilePath = filePath;
         TempPath = filePath + PreferenceStore.TempSuffix;
+        DirectoryPath = Path.GetDirectoryName(filePath) ?? "";
     }
 
     public string FilePath { get; }
+
+    /// <summary>The folder of <see cref="FilePath"/>, flushed after each rename.</summary>
+    public string DirectoryPath { get; }
 
     /// <summary>Written first, then renamed over <see cref="FilePath"/>.</summary>
     public string TempPath { get; }

@@ -25,13 +25,24 @@ internal static class PreferenceWriter
     private static Thread? _thread;
     private static long _directorySyncs;
 
-    /// <summary>Opens the temp file a snapshot is written to (a test puts a full disk here).</summary>
-    internal static Func<string, Stream> OpenTemp { get; set; } = DefaultOpenTemp;
+    /// <summary>Writes a snapshot into the temp file and flushes it to the device (a test puts a full disk here).</summary>
+    internal static TempFileWrite WriteTemp { get; set; } = DefaultWriteTemp;
 
     /// <summary>How many renames had their directory flushed to the device.</summary>
     internal static long DirectorySyncs => Interlocked.Read(ref _directorySyncs);
 
-    internal static Stream DefaultOpenTemp(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+    /// <summary>On Linux through the system's calls, with no garbage; elsewhere through a file stream.</summary>
+    internal static void DefaultWriteTemp(string path, ReadOnlySpan<byte> bytes)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            NativeFiles.WriteDurably(path, bytes);
+            return;
+        }
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
 
     /// <summary>
     /// Queues <paramref name="snapshot"/> (whole file bytes) for <paramref name="slot"/>, replacing
@@ -125,16 +136,11 @@ internal static class PreferenceWriter
     }
 
     /// <returns>Null when the file is replaced; else why not.</returns>
-    private static Exception? Write(PreferenceSaveSlot slot, ArrayBufferWriter<byte> snapshot)
+    internal static Exception? Write(PreferenceSaveSlot slot, ArrayBufferWriter<byte> snapshot)
     {
         try
         {
-            using (var stream = OpenTemp(slot.TempPath))
-            {
-                stream.Write(snapshot.WrittenSpan);
-                if (stream is FileStream file) file.Flush(flushToDisk: true);
-                else stream.Flush();
-            }
+            WriteTemp(slot.TempPath, snapshot.WrittenSpan);
             File.Move(slot.TempPath, slot.FilePath, overwrite: true);
         }
         catch (Exception e)
@@ -144,7 +150,7 @@ internal static class PreferenceWriter
             TryDelete(slot.TempPath);
             return e;
         }
-        if (OperatingSystem.IsLinux() && NativeFiles.SyncDirectory(Path.GetDirectoryName(slot.FilePath)!) == 0)
+        if (OperatingSystem.IsLinux() && NativeFiles.SyncDirectory(slot.DirectoryPath) == 0)
             Interlocked.Increment(ref _directorySyncs);
         return null;
     }

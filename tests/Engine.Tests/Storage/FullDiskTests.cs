@@ -13,7 +13,7 @@ public sealed class FullDiskTests : IDisposable
 
     public void Dispose()
     {
-        PreferenceWriter.OpenTemp = PreferenceWriter.DefaultOpenTemp;
+        PreferenceWriter.WriteTemp = PreferenceWriter.DefaultWriteTemp;
         StorageNotices.Clear();
         _dir.Dispose();
     }
@@ -24,7 +24,7 @@ public sealed class FullDiskTests : IDisposable
         var store = _dir.Open();
         store.SetInt("TotalPrice", 300);
         store.Flush();
-        PreferenceWriter.OpenTemp = path => new FullDiskStream(PreferenceWriter.DefaultOpenTemp(path));
+        PreferenceWriter.WriteTemp = FullDiskWrite;
 
         store.SetInt("TotalPrice", 5851);
         store.Flush();
@@ -37,7 +37,7 @@ public sealed class FullDiskTests : IDisposable
         Assert.False(File.Exists(_dir.TempPath));
         Assert.Equal(5851, store.GetInt("TotalPrice"));
 
-        PreferenceWriter.OpenTemp = PreferenceWriter.DefaultOpenTemp;
+        PreferenceWriter.WriteTemp = PreferenceWriter.DefaultWriteTemp;
         store.Save();
         store.Flush();
 
@@ -62,31 +62,9 @@ public sealed class FullDiskTests : IDisposable
     }
 
     /// <summary>Takes the first bytes, then fails as a full disk does.</summary>
-    private sealed class FullDiskStream(Stream inner) : Stream
+    private static void FullDiskWrite(string path, ReadOnlySpan<byte> bytes)
     {
-        public override bool CanRead => false;
-        public override bool CanSeek => false;
-        public override bool CanWrite => true;
-        public override long Length => inner.Length;
-        public override long Position { get => inner.Position; set => throw new NotSupportedException(); }
-
-        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
-
-        public override void Write(ReadOnlySpan<byte> buffer)
-        {
-            inner.Write(buffer[..Math.Min(16, buffer.Length)]);
-            throw new IOException("No space left on device", 28);
-        }
-
-        public override void Flush() => inner.Flush();
-        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-        public override void SetLength(long value) => throw new NotSupportedException();
-
-        protected override void Dispose(bool disposing)
-        {
-            if (disposing) inner.Dispose();
-            base.Dispose(disposing);
-        }
+        PreferenceWriter.DefaultWriteTemp(path, bytes[..Math.Min(16, bytes.Length)]);
+        throw new IOException("No space left on device", 28);
     }
 }
