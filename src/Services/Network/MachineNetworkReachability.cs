@@ -4,10 +4,10 @@ namespace Skyfling.Services.Network;
 
 /// <summary>
 /// Reachable while any network interface other than loopback is up; <see cref="Offline"/>
-/// (<c>--offline</c>) forces it off. Listing the interfaces costs about 70 KB of garbage, so only
-/// the first read lists them on the caller's thread: every later read answers with the latest
-/// listing and has the next one made on a worker, so a read in play makes no garbage and a change
-/// of network shows from the read after the worker's listing.
+/// (<c>--offline</c>) forces it off. Only the first read looks at the interfaces on the caller's
+/// thread: every later read answers with the latest look and has the next one made on a worker, so
+/// a change of network shows from the read after the worker's look. On Linux the look makes no
+/// garbage (<see cref="LinuxInterfaces"/>); .NET's listing, used elsewhere, makes about 70 KB.
 /// </summary>
 public sealed class MachineNetworkReachability : INetworkReachability, IThreadPoolWorkItem
 {
@@ -15,21 +15,26 @@ public sealed class MachineNetworkReachability : INetworkReachability, IThreadPo
     private const int Unreachable = 0;
     private const int Reachable = 1;
 
-    private readonly Func<IReadOnlyList<NetworkInterface>> _interfaces;
+    private readonly Func<bool> _anyUp;
     private readonly Action<IThreadPoolWorkItem> _queue;
     private int _answer = Unknown;
     private int _listing;
 
     public MachineNetworkReachability()
-        : this(NetworkInterface.GetAllNetworkInterfaces)
+        : this(OperatingSystem.IsLinux() ? LinuxInterfaces.AnyUpBesidesLoopback : static () => AnyUp(NetworkInterface.GetAllNetworkInterfaces()), null)
     {
     }
 
     /// <param name="interfaces">Lists the machine's interfaces (tests hand in their own).</param>
     /// <param name="queue">Runs a listing off the caller's thread; the thread pool when null (tests run it when they choose).</param>
     public MachineNetworkReachability(Func<IReadOnlyList<NetworkInterface>> interfaces, Action<IThreadPoolWorkItem>? queue = null)
+        : this(Listed(interfaces ?? throw new ArgumentNullException(nameof(interfaces))), queue)
     {
-        _interfaces = interfaces ?? throw new ArgumentNullException(nameof(interfaces));
+    }
+
+    private MachineNetworkReachability(Func<bool> anyUp, Action<IThreadPoolWorkItem>? queue)
+    {
+        _anyUp = anyUp;
         _queue = queue ?? (static work => ThreadPool.UnsafeQueueUserWorkItem(work, preferLocal: false));
     }
 
@@ -69,7 +74,7 @@ public sealed class MachineNetworkReachability : INetworkReachability, IThreadPo
         bool up;
         try
         {
-            up = _interfaces().Any(n => n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
+            up = _anyUp();
         }
         catch (NetworkInformationException e)
         {
@@ -78,4 +83,9 @@ public sealed class MachineNetworkReachability : INetworkReachability, IThreadPo
         }
         Volatile.Write(ref _answer, up ? Reachable : Unreachable);
     }
+
+    private static Func<bool> Listed(Func<IReadOnlyList<NetworkInterface>> interfaces) => () => AnyUp(interfaces());
+
+    private static bool AnyUp(IReadOnlyList<NetworkInterface> interfaces) =>
+        interfaces.Any(n => n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
 }

@@ -79,6 +79,20 @@ public sealed class NetworkReachabilityTests
         Assert.Single(queued);
     }
 
+    [Fact]
+    public void The_machines_own_look_agrees_with_dotnets_listing_and_makes_no_garbage_once_warm()
+    {
+        bool listed = new MachineNetworkReachability(NetworkInterface.GetAllNetworkInterfaces).IsReachable;
+        Assert.Equal(listed, LinuxInterfaces.AnyUpBesidesLoopback());
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool looked = LinuxInterfaces.AnyUpBesidesLoopback();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(listed, looked);
+        Assert.Equal(0, bytes);
+    }
+
     private static NetworkInterface[] Parse(string interfaces) =>
         interfaces.Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(i => i.Split(':'))
