@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Skyfling.Engine.Scenes;
 
 /// <summary>
@@ -22,11 +24,21 @@ public sealed class AsyncOperation
     internal Scene? Prepared;
     internal List<GameObject>? Sleeping;
 
+    /// <summary>The held build's stages still to run; null before it starts and once it is done.</summary>
+    internal IEnumerator? Stages;
+
     public float progress { get; internal set; }
 
     public bool isDone { get; internal set; }
 
     public bool allowSceneActivation { get; set; } = true;
+
+    /// <summary>
+    /// Whether a held load collects garbage in full (blocking, compacting) once its scene is built:
+    /// on by default, for a load held behind a loading screen, where nobody plays. Turned off for a
+    /// load built ahead while the game plays on, whose frames the player sees.
+    /// </summary>
+    public bool collectWhenBuilt { get; set; } = true;
 
     /// <summary>Raised once, after the scene has been activated.</summary>
     public event Action<AsyncOperation>? completed;

@@ -1,18 +1,21 @@
+using System.Collections;
+
 namespace Skyfling.Engine.Scenes;
 
 /// <summary>
 /// Scenes by name and build index. Loads asked for during a frame take effect at its end;
 /// asynchronous loads become ready (progress 0.9) on the next frame and activate once allowed.
-/// A load held back from activation builds its scene when it becomes ready, while the current
-/// scene plays on; activation then only swaps the scenes and wakes the built objects. Garbage is
-/// collected where no one plays: in full once when a load is first held back, in the background
-/// when a scene replaces another.
+/// A load held back from activation builds its scene when it becomes ready, one stage a frame,
+/// while the current scene plays on; activation then only swaps the scenes and wakes the built
+/// objects. Garbage is collected where no one plays: in full once a held load's scene is built
+/// (unless the load asks not to, as one built while the game plays does), in the background when
+/// a scene replaces another.
 /// </summary>
 public static class SceneManager
 {
     private const string PersistentSceneName = "DontDestroyOnLoad";
 
-    private static readonly List<(string Name, Action<Scene> Build)> Registered = new();
+    private static readonly List<(string Name, Func<Scene, IEnumerator> Build)> Registered = new();
     private static readonly List<Scene> Loaded = new();
     private static readonly List<AsyncOperation> Pending = new();
     private static Scene _persistent = new(PersistentSceneName, -1);
@@ -40,6 +43,18 @@ public static class SceneManager
     /// <summary>Registers a scene by name; its build index is the registration order.</summary>
     public static void Register(string name, Action<Scene> build)
     {
+        ArgumentNullException.ThrowIfNull(build);
+        RegisterInStages(name, scene => OneStage(build, scene));
+    }
+
+    /// <summary>
+    /// Registers a scene whose build comes in stages: each <c>yield return</c> ends one. A held load
+    /// builds one stage a frame, so no frame of the scene on screen carries the whole build; a load
+    /// that activates at once builds them all in its frame.
+    /// </summary>
+    public static void RegisterInStages(string name, Func<Scene, IEnumerator> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
         if (Registered.Any(r => r.Name == name)) throw new InvalidOperationException($"Scene \"{name}\" is registered twice.");
         Registered.Add((name, build));
     }
@@ -100,12 +115,12 @@ public static class SceneManager
             op.progress = 0.9f;
             if (!op.allowSceneActivation)
             {
-                if (op.Prepared == null) Prepare(op);
-                if (!op.Collected)
+                if (op.Stages != null || op.Prepared == null) PrepareStage(op);
+                if (op.Stages == null && !op.Collected)
                 {
                     // Nobody plays while a load is held behind a loading screen: the right time for a full, compacting collection.
                     op.Collected = true;
-                    Collect(true);
+                    if (op.collectWhenBuilt) Collect(true);
                 }
                 break; // later loads wait behind a held one
             }
@@ -182,20 +197,29 @@ public static class SceneManager
         return op;
     }
 
-    /// <summary>Builds a held load's scene outside the loaded ones; its objects sleep until it activates.</summary>
-    private static void Prepare(AsyncOperation op)
+    /// <summary>Builds the next stage of a held load's scene outside the loaded ones; its objects sleep until it activates.</summary>
+    private static void PrepareStage(AsyncOperation op)
     {
-        var scene = new Scene(op.SceneName, Registered.FindIndex(r => r.Name == op.SceneName)) { Held = true, isLoaded = false };
+        if (op.Prepared == null)
+        {
+            var made = new Scene(op.SceneName, Registered.FindIndex(r => r.Name == op.SceneName)) { Held = true, isLoaded = false };
+            op.Prepared = made;
+            op.Sleeping = new List<GameObject>();
+            op.Stages = Registered[made.buildIndex].Build(made);
+        }
+        var scene = op.Prepared;
+        bool more = false;
         Lifecycle.BeginDefer();
         try
         {
-            Build(scene);
+            more = BuildStage(scene, op.Stages!);
         }
         finally
         {
-            op.Sleeping = Lifecycle.EndDeferKeeping(go => go.transform.root.gameObject.OwnerScene == scene);
+            // An object a later stage wires again is listed again; waking it twice does nothing more.
+            op.Sleeping!.AddRange(Lifecycle.EndDeferKeeping(go => go.transform.root.gameObject.OwnerScene == scene));
+            if (!more) op.Stages = null;
         }
-        op.Prepared = scene;
     }
 
     private static void Activate(AsyncOperation op)
@@ -214,6 +238,8 @@ public static class SceneManager
         loaded.isLoaded = true;
         Loaded.Add(loaded);
         if (op.Mode == LoadSceneMode.Single || _active.rootCount == 0 && _active.buildIndex < 0) _active = loaded;
+        // Allowed before its build was done: what is left of it is built now.
+        while (op.Stages != null) PrepareStage(op);
         if (op.Sleeping is { } sleeping)
         {
             // The operation may outlive the load in a caller's hands: it lets go of the scene.
@@ -229,19 +255,32 @@ public static class SceneManager
         op.Complete();
     }
 
-    /// <summary>Runs the scene's builder with what it makes going into <paramref name="scene"/>.</summary>
+    /// <summary>Runs the scene's whole builder with what it makes going into <paramref name="scene"/>.</summary>
     private static void Build(Scene scene)
+    {
+        var stages = Registered[scene.buildIndex].Build(scene);
+        while (BuildStage(scene, stages)) { }
+    }
+
+    /// <summary>Runs one stage of a builder with what it makes going into <paramref name="scene"/>; false once the build is done.</summary>
+    private static bool BuildStage(Scene scene, IEnumerator stages)
     {
         var previous = _building;
         _building = scene;
         try
         {
-            Registered[scene.buildIndex].Build(scene);
+            return stages.MoveNext();
         }
         finally
         {
             _building = previous;
         }
+    }
+
+    private static IEnumerator OneStage(Action<Scene> build, Scene scene)
+    {
+        build(scene);
+        yield break;
     }
 
     private static void RunCollection(bool blocking)

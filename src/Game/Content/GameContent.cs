@@ -55,7 +55,7 @@ public static class GameContent
         var assets = CreateAssets(tables, upgradeValues, powerups, links, notifications, openTuningPanel, tips);
         RegisterTemplates(assets);
         // Registration order is the build index: "Gameplay" must be 0 and "Splash" 1.
-        SceneManager.Register(GameplayScene, _ => GameplaySceneBuilder.Build(assets));
+        SceneManager.RegisterInStages(GameplayScene, _ => GameplaySceneBuilder.Build(assets));
         SceneManager.Register(SplashScene, _ => SplashSceneBuilder.Build(assets));
         return assets;
     }

@@ -23,10 +23,13 @@ internal sealed class RewardFixture : IDisposable
         Upgrades = DataAsset.Create<PlaneUpgradeData>("PlaneUpgradeData");
         Upgrades.incomeMultiplier = incomeMultiplier;
         Distance = DataAsset.Create<Int>("distance", d => d.DefaultValue = distance);
-        SceneManager.Register("Gameplay", _ => SessionCountsAtReload.Add(PreferenceHandler.SessionCount));
+        SceneManager.Register("Gameplay", _ => GameplayBuilds++);
+        // The reload is built ahead while the screen shows; its objects wake, and see the count, when it takes over.
+        SceneManager.sceneLoaded += (_, _) => SessionCountsAtReload.Add(PreferenceHandler.SessionCount);
         SceneManager.LoadScene("Gameplay");
         Harness.Step();
         SessionCountsAtReload.Clear();
+        GameplayBuilds = 0;
         Ads = Harness.Create("Ads", go => go.AddComponent<ScriptedAds>()).GetComponent<ScriptedAds>()!;
         GameManager = Harness.Create("GameManager", go => go.AddComponent<GameManager>()).GetComponent<GameManager>()!;
         Harness.Step();
@@ -46,8 +49,11 @@ internal sealed class RewardFixture : IDisposable
 
     public RecordingAnalytics Analytics { get; } = new();
 
-    /// <summary>One entry per reload of "Gameplay" after the first load: the session count the new scene saw.</summary>
+    /// <summary>One entry per reload of "Gameplay" after the first load: the session count the new scene saw when it took over.</summary>
     public List<int> SessionCountsAtReload { get; } = new();
+
+    /// <summary>Builds of "Gameplay" after the first load.</summary>
+    public int GameplayBuilds { get; private set; }
 
     public Reward Reward { get; private set; } = null!;
 

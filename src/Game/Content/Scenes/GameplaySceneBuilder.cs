@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Skyfling.Game.Content.Scenes;
 
 /// <summary>
@@ -5,7 +7,8 @@ namespace Skyfling.Game.Content.Scenes;
 /// (the plane panel builds the chosen plane in the slingshot), the slingshot's launch component and drag handle (which starts
 /// switched off: the game manager switches it on with the gameplay phase), the game manager,
 /// the plane manager, the cameras, the UI with its speedometer, the end-of-run props, the model plane on the deck and the
-/// effect pools. The scene starts as the main menu.
+/// effect pools. The scene starts as the main menu. It is built in three stages (the world, the
+/// cameras and UI, the wiring), so that a reload built ahead spreads its build over three frames.
 /// </summary>
 public static class GameplaySceneBuilder
 {
@@ -14,10 +17,16 @@ public static class GameplaySceneBuilder
     private const float WindmillSpin = 35f;
     private const float CoinSpin = 150f;
 
-    public static void Build(GameAssets assets)
+    public static IEnumerator Build(GameAssets assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
+        return Stages(assets);
+    }
+
+    private static IEnumerator Stages(GameAssets assets)
+    {
         var world = WorldBuilder.Build();
+        yield return null;
 
         var dragHandle = world.dragHandle.AddComponent<DragObject>();
         dragHandle.enabled = false;
@@ -44,6 +53,7 @@ public static class GameplaySceneBuilder
         var ui = GameplayUiBuilder.Build(assets, new GameplayUiBindings(game, links.OnPress_Booster, DragHint(world, slingshot), world.swapBurst, world.slingshotStages));
         links.joystick = ui.Controls.Joystick;
         DeveloperPanelsBuilder.Build(ui.Canvas.transform, assets, cameras.Smooth, assets.OpenTuningPanel);
+        yield return null;
         Content.Flow.GameFlowBuilder.BuildInGameplay(assets.Flow, ui.Manager.mainmenu!);
         links.meter = WireSpeedometer(ui.Speedometer, world, assets);
 

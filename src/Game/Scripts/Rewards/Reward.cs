@@ -36,6 +36,8 @@ public sealed class Reward : Behaviour
     private bool _granted;
     // The SessionCount the run had before the grant counted it; -1 while not counted.
     private int _countedSession = -1;
+    // The next run's scene, built while this screen shows; null until a grant asks for it.
+    private AsyncOperation? _reload;
 
     /// <summary>The large coin figure; on the pointer panel it follows the sampled multiplier.</summary>
     public Text? coinsText;
@@ -303,21 +305,32 @@ public sealed class Reward : Behaviour
     }
 
     /// <summary>
-    /// After <paramref name="delay"/> seconds of game time: reloads the active scene and counts the
-    /// run, unless its grant counted it already.
+    /// After <paramref name="delay"/> seconds of game time: counts the run, unless its grant counted
+    /// it already, and reloads the active scene at the end of the next frame. The scene is built
+    /// during the delay, a stage a frame, so that the reload only swaps it in.
     /// </summary>
     public IEnumerator LoadMainMenu(float delay)
     {
+        _reload = SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().buildIndex);
+        _reload.allowSceneActivation = false;
+        _reload.collectWhenBuilt = false;
         yield return Wait.Seconds(delay);
-        SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().buildIndex);
-        if (_countedSession >= 0)
+        if (_countedSession >= 0) GAHandler.DetailedLog("RewardCollected", _countedSession);
+        else
         {
-            GAHandler.DetailedLog("RewardCollected", _countedSession);
-            yield break;
+            GAHandler.DetailedLog("RewardCollected");
+            // Before the swap: the new scene's objects wake seeing the new count.
+            PreferenceHandler.SessionCount += 1;
         }
-        GAHandler.DetailedLog("RewardCollected");
-        // Same frame as the load request: the new scene already sees the new count.
-        PreferenceHandler.SessionCount += 1;
+        // One frame on, as a load asked for at the end of the delay would take effect.
+        yield return null;
+        _reload.allowSceneActivation = true;
+    }
+
+    // A screen destroyed before its delay is over lets the reload go on: held, it would keep every later load waiting.
+    protected override void OnDestroy()
+    {
+        if (_reload != null) _reload.allowSceneActivation = true;
     }
 
     public void PlaySound(string soundName) => SoundManager.OnPlaySound?.Invoke(soundName);

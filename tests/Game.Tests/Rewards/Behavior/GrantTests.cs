@@ -51,6 +51,23 @@ public sealed class GrantTests : IDisposable
         Assert.True(reward.IsDestroyed);
     }
 
+    [Fact]
+    public void The_next_run_is_built_while_the_screen_shows_and_takes_over_only_after_the_delay()
+    {
+        var reward = _fixture.ShowPanel(r => r.pointer!.anchoredPosition = new Vector2(0f, 250f));
+
+        Take(Path.PlainNext);
+        _fixture.Harness.Step(3);
+        Assert.Equal(1, _fixture.GameplayBuilds);
+        Assert.False(reward.IsDestroyed);
+        Assert.Empty(_fixture.SessionCountsAtReload);
+
+        _fixture.Harness.StepSeconds(2.1f);
+        Assert.True(reward.IsDestroyed);
+        Assert.Equal(1, _fixture.GameplayBuilds);
+        Assert.Single(_fixture.SessionCountsAtReload);
+    }
+
     [Theory]
     [InlineData(Path.PlainNext)]
     [InlineData(Path.PlainDouble)]
