@@ -60,6 +60,8 @@ public sealed class LocalNotifications : ILocalNotifications
     public void RegisterChannel(NotificationChannel channel)
     {
         ArgumentNullException.ThrowIfNull(channel);
+        // The store on disk is what is in memory: registering the same channel again changes nothing to write.
+        if (_store.Channels.Contains(channel)) return;
         _store.Channels.RemoveAll(c => c.Id == channel.Id);
         _store.Channels.Add(channel);
         _store.Save(_path);
@@ -85,6 +87,7 @@ public sealed class LocalNotifications : ILocalNotifications
 
     public void CancelAll()
     {
+        if (_store.Scheduled.Count == 0 && _store.Shown.Count == 0) return;
         _store.Scheduled.Clear();
         _store.Shown.Clear();
         _store.Save(_path);

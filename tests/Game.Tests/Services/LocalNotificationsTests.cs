@@ -124,6 +124,25 @@ public sealed class LocalNotificationsTests : IDisposable
         Assert.Empty(Open().Scheduled);
     }
 
+    [Fact]
+    public void Registering_the_same_channel_again_or_cancelling_nothing_does_not_write_the_schedule_again()
+    {
+        var service = Open();
+        var channel = new NotificationChannel(Channel, "Default Channel", "Generic notifications", 4);
+        service.RegisterChannel(channel);
+        File.Delete(StoreFile);
+
+        service.RegisterChannel(channel with { });
+        service.CancelAll();
+        Assert.False(File.Exists(StoreFile), "nothing changed, so nothing was written");
+
+        service.RegisterChannel(channel with { Name = "Renamed" });
+        Assert.Equal("Renamed", Assert.Single(Open().Channels).Name);
+        service.Schedule(Request("Soon", hours: 1));
+        service.CancelAll();
+        Assert.Empty(Open().Scheduled);
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[]")]
