@@ -7,8 +7,8 @@ namespace Skyfling.Game.Content.Scenes;
 /// (the plane panel builds the chosen plane in the slingshot), the slingshot's launch component and drag handle (which starts
 /// switched off: the game manager switches it on with the gameplay phase), the game manager,
 /// the plane manager, the cameras, the UI with its speedometer, the end-of-run props, the model plane on the deck and the
-/// effect pools. The scene starts as the main menu. It is built in three stages (the world, the
-/// cameras and UI, the wiring), so that a reload built ahead spreads its build over three frames.
+/// effect pools. The scene starts as the main menu. It is built in stages (the world's four, the
+/// cameras and UI, the wiring), so that a reload built ahead spreads its build over six frames.
 /// </summary>
 public static class GameplaySceneBuilder
 {
@@ -25,7 +25,9 @@ public static class GameplaySceneBuilder
 
     private static IEnumerator Stages(GameAssets assets)
     {
-        var world = WorldBuilder.Build();
+        var world = new WorldRefs();
+        var worldStages = WorldBuilder.BuildInStages(world);
+        while (worldStages.MoveNext()) yield return null;
         yield return null;
 
         var dragHandle = world.dragHandle.AddComponent<DragObject>();

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Skyfling.Game.Content.World;
 
 /// <summary>
@@ -23,9 +25,22 @@ public static class WorldBuilder
 
     public static WorldRefs Build(int seed = WorldLayout.DefaultSeed)
     {
+        var refs = new WorldRefs();
+        var stages = BuildInStages(refs, seed);
+        while (stages.MoveNext()) { }
+        return refs;
+    }
+
+    /// <summary>
+    /// <see cref="Build"/> in four stages, each <c>yield return</c> ending one: the land; the launch
+    /// site's still props; the rest of the still props, merged; what moves and the run's props.
+    /// A scene built ahead of its activation runs one a frame.
+    /// </summary>
+    public static IEnumerator BuildInStages(WorldRefs refs, int seed = WorldLayout.DefaultSeed)
+    {
+        ArgumentNullException.ThrowIfNull(refs);
         // The world's volumes are found by layer name ("Ground", "Plane"), in the game and its scenarios alike.
         GameLayers.Define();
-        var refs = new WorldRefs();
         var root = new GameObject("World");
         refs.root = root;
         refs.sun = SkyAndSun.Build(root.transform);
@@ -37,16 +52,19 @@ public static class WorldBuilder
         refs.scenery = land.scenery;
         refs.ground = GroundBuilder.Build(grid, land.terrainTiles, materials, root.transform);
         SceneryBuilder.Build(land, materials, root.transform);
+        yield return null;
 
         // Everything that never moves goes under one root and is merged per material and tile.
         var still = new GameObject("StaticProps", root.transform);
         refs.launchDeck = DeckBuilder.Build(grid, materials, still.transform);
         SlingshotBuilder.BuildFrame(grid, materials, still.transform);
         refs.track = TrackBuilder.BuildRunway(grid, materials, still.transform);
+        yield return null;
         DistanceSigns.Build(grid, materials, still.transform);
         refs.windmillRotors = LandmarksBuilder.Build(grid, materials, still.transform, root.transform);
         refs.waterVolumes = WaterBuilder.Build(WorldLayout.TerrainArea, materials, still.transform, root.transform);
         StaticBatcher.Combine(still, StillTileSize, land.stillProps);
+        yield return null;
 
         SlingshotBuilder.BuildRig(materials, root.transform, refs);
         TrackBuilder.BuildRamps(grid, materials, root.transform, refs);
@@ -63,6 +81,5 @@ public static class WorldBuilder
         ShowcaseEffects.Build(root.transform, refs);
         CameraShots.Build(root.transform, refs);
         refs.effectsRoot = new GameObject("Effects", root.transform).transform;
-        return refs;
     }
 }
