@@ -9,7 +9,9 @@ namespace Skyfling.Engine.Scenes;
 /// while the current scene plays on; activation then only swaps the scenes and wakes the built
 /// objects. Garbage is collected where no one plays: in full once a held load's scene is built
 /// (unless the load asks not to, as one built while the game plays does), in the background when
-/// a scene replaces another.
+/// a scene replaces another, and the young generations blocking after each stage of a held build
+/// that skips the full one, and two frames after an activation, once the new scene's first frame
+/// has made what it keeps.
 /// </summary>
 public static class SceneManager
 {
@@ -27,6 +29,12 @@ public static class SceneManager
     /// large objects, false for one in the background. Tests swap it to see the calls.
     /// </summary>
     internal static Action<bool> Collect { get; set; } = RunCollection;
+
+    /// <summary>Runs the blocking collection of the young generations a held build's stages and a scene's first frames ask for. Tests swap it to see the calls.</summary>
+    internal static Action CollectYoung { get; set; } = RunYoungCollection;
+
+    /// <summary>Frame at whose end the young objects of the last scene's first frame are collected; -1 when none is due.</summary>
+    private static int _settleFrame = -1;
 
     /// <summary>After a scene has been built and its objects woke up (before their Start).</summary>
     public static event Action<Scene, LoadSceneMode>? sceneLoaded;
@@ -108,6 +116,13 @@ public static class SceneManager
     internal static double ProcessPendingLoads(Func<double> now)
     {
         double activating = 0;
+        if (Time.frameCount == _settleFrame)
+        {
+            // What the new scene's first frame made (its Starts, pools, first layout) lives on; in the
+            // old generation now, a collection in play no longer has to copy it (it took 5-8 ms in flight).
+            _settleFrame = -1;
+            CollectYoung();
+        }
         for (int i = 0; i < Pending.Count; i++)
         {
             var op = Pending[i];
@@ -186,7 +201,9 @@ public static class SceneManager
         _persistent = new Scene(PersistentSceneName, -1);
         _active = NewUntitled();
         _building = null;
+        _settleFrame = -1;
         Collect = RunCollection;
+        CollectYoung = RunYoungCollection;
     }
 
     private static AsyncOperation Enqueue(string name, LoadSceneMode mode)
@@ -220,6 +237,10 @@ public static class SceneManager
             op.Sleeping!.AddRange(Lifecycle.EndDeferKeeping(go => go.transform.root.gameObject.OwnerScene == scene));
             if (!more) op.Stages = null;
         }
+        // Built while the game plays, with no full collection to come: each stage's objects move on
+        // to the older generations in the frame that made them, a little each frame, instead of
+        // all at once in a collection in play.
+        if (!op.collectWhenBuilt && !op.allowSceneActivation) CollectYoung();
     }
 
     private static void Activate(AsyncOperation op)
@@ -253,6 +274,7 @@ public static class SceneManager
         }
         sceneLoaded?.Invoke(loaded, op.Mode);
         op.Complete();
+        _settleFrame = Time.frameCount + 2;
     }
 
     /// <summary>Runs the scene's whole builder with what it makes going into <paramref name="scene"/>.</summary>
@@ -294,6 +316,8 @@ public static class SceneManager
         // new objects (the start's workers grew it to about 20 MB over the live heap) goes back to the system.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
+
+    private static void RunYoungCollection() => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
 
     private static string NameOf(int buildIndex) =>
         buildIndex >= 0 && buildIndex < Registered.Count

@@ -2,17 +2,22 @@ using Skyfling.Engine.Testing;
 
 namespace Skyfling.Engine.Tests.Loop;
 
-/// <summary>Where scene loads ask for collections: in full behind a held load, in the background when a scene is replaced, never for a first load.</summary>
+/// <summary>
+/// Where scene loads ask for collections: in full behind a held load, in the background when a
+/// scene is replaced, never for a first load; the young generations two frames after each activation.
+/// </summary>
 public sealed class SceneGarbageTests : IDisposable
 {
     private readonly HeadlessHarness _harness = new(1f / 50f);
     private readonly List<bool> _collections = new();
+    private readonly List<int> _youngCollections = new();
 
     public SceneGarbageTests()
     {
         SceneManager.Register("A", _ => new GameObject("InA"));
         SceneManager.Register("B", _ => new GameObject("InB"));
         SceneManager.Collect = _collections.Add;
+        SceneManager.CollectYoung = () => _youngCollections.Add(Time.frameCount);
     }
 
     public void Dispose() => _harness.Dispose();
@@ -38,6 +43,23 @@ public sealed class SceneGarbageTests : IDisposable
 
         Assert.NotNull(GameObject.Find("InB"));
         Assert.Equal([false], _collections);
+    }
+
+    [Fact]
+    public void The_young_generations_are_collected_once_two_frames_after_an_activation_when_the_new_scene_s_first_frame_has_run()
+    {
+        SceneManager.LoadScene("A");
+        _harness.Step();
+        int activation = Time.frameCount;
+
+        _harness.Step();
+        Assert.Empty(_youngCollections);
+        _harness.Step(3);
+        Assert.Equal([activation + 2], _youngCollections);
+
+        SceneManager.LoadScene("B");
+        _harness.Step(4);
+        Assert.Equal(2, _youngCollections.Count);
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public sealed class StagedSceneBuildTests : IDisposable
         SceneManager.Register("Old", _ => Make("old"));
         SceneManager.RegisterInStages("Staged", _ => Stages());
         SceneManager.LoadScene("Old");
-        _harness.Step();
+        // Past the old scene's first frames and the collection two frames after its activation.
+        _harness.Step(3);
         SceneManager.Collect = _collections.Add;
         _journal.Clear();
     }
@@ -100,6 +101,24 @@ public sealed class StagedSceneBuildTests : IDisposable
         load.allowSceneActivation = true;
         _harness.Step();
         Assert.Equal(collect ? [true, false] : [false], _collections);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_held_build_that_skips_the_full_collection_collects_the_young_generations_after_each_stage(bool collect)
+    {
+        var young = new List<int>();
+        SceneManager.CollectYoung = () => young.Add(Time.frameCount);
+        var load = HeldLoad();
+        load.collectWhenBuilt = collect;
+
+        _harness.Step(5);
+        Assert.Equal(collect ? [] : _stageFrames, young);
+
+        load.allowSceneActivation = true;
+        _harness.Step();
+        Assert.Equal(collect ? 0 : 3, young.Count);
     }
 
     private AsyncOperation HeldLoad()
