@@ -90,13 +90,17 @@ public static class Benchmark
     }
 
     /// <summary>
-    /// A fresh engine for the next part, with the last part's scene and garbage collected first,
-    /// so what one part leaves behind is not counted in the next one's peak working set.
+    /// A fresh engine for the next part, with the last part's scene and garbage collected first and
+    /// the driver's freed memory given back, so what one part leaves behind is not counted in the
+    /// next one's peak working set. The closed window's memory goes back before the collection,
+    /// whose compaction briefly needs room of its own (about 4 MB on top of the last part's peak).
     /// </summary>
     private static void StartAfresh()
     {
         EngineRuntime.Reset();
+        NativeHeap.GiveBackFreePages();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreePages();
     }
 
     private static RaylibBackend? OpenWindow(LaunchOptions options)
