@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Skyfling.Backend.Raylib;
@@ -43,15 +42,8 @@ internal static unsafe class FrameClear
     private static void Look()
     {
         _looked = true;
-        _glClearSlot = FindGlClearSlot();
+        _glClearSlot = (delegate* unmanaged<uint, void>*)RaylibGl.FindSlot("glClear");
         if (_glClearSlot != null && *_glClearSlot != null) Log.Info(WholeClearMessage);
         else Log.Warning("Frame clear: raylib's glClear was not found; raylib's colour and depth clear is used (slower on a software driver).");
-    }
-
-    /// <summary>raylib keeps the GL functions it loaded in exported pointers (glad's <c>glad_glClear</c>), empty until it opens a window.</summary>
-    private static delegate* unmanaged<uint, void>* FindGlClearSlot()
-    {
-        if (!NativeLibrary.TryLoad("raylib", typeof(RaylibApi).Assembly, null, out var raylib)) return null;
-        return NativeLibrary.TryGetExport(raylib, "glad_glClear", out var slot) ? (delegate* unmanaged<uint, void>*)slot : null;
     }
 }

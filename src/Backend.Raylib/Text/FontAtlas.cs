@@ -110,9 +110,9 @@ internal sealed unsafe class FontAtlas : IDisposable
     }
 
     /// <summary>
-    /// The glyphs' pictures packed by <see cref="GlyphPacker"/> into one grey-and-alpha texture as
-    /// raylib makes its own (white, the coverage in alpha), their places written to the font's
-    /// rectangles; the pictures are let go, text is drawn from the atlas alone.
+    /// The glyphs' pictures packed by <see cref="GlyphPacker"/> into one texture of their coverage
+    /// (<see cref="CoverageTexture"/>), their places written to the font's rectangles; the pictures
+    /// are let go, text is drawn from the atlas alone.
     /// </summary>
     private static Texture2D BuildAtlas(Font font)
     {
@@ -122,26 +122,23 @@ internal sealed unsafe class FontAtlas : IDisposable
         for (int i = 0; i < count; i++) sizes[i] = (font.Glyphs[i].Image.Width, font.Glyphs[i].Image.Height);
         var (width, height) = GlyphPacker.Pack(sizes, font.GlyphPadding, places);
         // In raylib's memory rather than the managed heap: a size first drawn in flight makes no garbage.
-        int bytes = width * height * 2;
+        int bytes = width * height;
         byte* pixels = (byte*)RaylibApi.MemAlloc((uint)bytes);
         var atlas = new Span<byte>(pixels, bytes);
         atlas.Clear();
-        for (int k = 0; k < bytes; k += 2) atlas[k] = 255;
         for (int i = 0; i < count; i++)
         {
             ref var glyph = ref font.Glyphs[i];
             var (x, y) = places[i];
-            byte* source = (byte*)glyph.Image.Data;
+            var source = new ReadOnlySpan<byte>(glyph.Image.Data, sizes[i].Width * sizes[i].Height);
             for (int row = 0; row < sizes[i].Height; row++)
-            {
-                for (int column = 0; column < sizes[i].Width; column++) atlas[((y + row) * width + x + column) * 2 + 1] = source[row * sizes[i].Width + column];
-            }
+                source.Slice(row * sizes[i].Width, sizes[i].Width).CopyTo(atlas.Slice((y + row) * width + x));
             font.Recs[i] = new Rectangle(x, y, sizes[i].Width, sizes[i].Height);
             RaylibApi.UnloadImage(glyph.Image);
             glyph.Image = default;
         }
-        uint id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedGrayAlpha, 1);
+        var texture = CoverageTexture.Load(pixels, width, height);
         RaylibApi.MemFree(pixels);
-        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        return texture;
     }
 }
