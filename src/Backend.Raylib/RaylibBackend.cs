@@ -45,6 +45,7 @@ public sealed class RaylibBackend : IBackend
         _ui = new UIRenderer(_textures, text);
         _overlay = new DebugOverlayRenderer(text);
         _audio = options.Audio ? AudioOutput.Open() : AudioOutput.Closed();
+        if (!_audio.IsOpen) AudioSystem.RunSilent();
 
         Application.isHeadless = false;
         Screen.SetSize(RaylibApi.GetScreenWidth(), RaylibApi.GetScreenHeight());

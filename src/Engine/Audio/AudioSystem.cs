@@ -83,8 +83,16 @@ public static class AudioSystem
         lock (Gate) FadingOut.Add(copy);
     }
 
+    /// <summary>
+    /// Called by a backend that has no device: nothing will pull for the rest of this engine run,
+    /// so every clip lets its samples go and keeps its length (the game's music and effects hold
+    /// about 6 MB of them). Sources keep time as before.
+    /// </summary>
+    public static void RunSilent() => AudioClip.LetSamplesGo();
+
     internal static void Reset()
     {
+        AudioClip.KeepSamples();
         lock (Gate)
         {
             Sources.Clear();

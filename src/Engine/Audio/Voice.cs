@@ -106,6 +106,12 @@ internal sealed class Voice
         bool stereo = clip.channels == 2;
         double step = _lastStep;
         if (step <= 0) return true;
+        if (data.IsEmpty)
+        {
+            // A clip that let its samples go sounds silent and keeps time.
+            position += step * frames;
+            return Wrap();
+        }
         for (int i = 0; i < frames; i++)
         {
             if (!Wrap()) return false;
