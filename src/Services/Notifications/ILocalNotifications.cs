@@ -15,6 +15,12 @@ public interface ILocalNotifications
     /// <summary>Removes every scheduled reminder and every one already shown.</summary>
     void CancelAll();
 
+    /// <summary>
+    /// Until the returned scope ends, changes are kept in memory and then stored once: reminders
+    /// scheduled together cost one write instead of one each. Scopes may nest; the outermost stores.
+    /// </summary>
+    IDisposable Batch();
+
     /// <summary>The reminders waiting to be shown, soonest first.</summary>
     IReadOnlyList<ScheduledNotification> Scheduled { get; }
 }

@@ -27,6 +27,9 @@ public sealed class LocalNotifications : ILocalNotifications
     private readonly NotificationStoreFile _store;
     private string? _notifyProgram;
     private RoutineHandle? _watch;
+    private readonly WriteBatch _batch;
+    private int _batchDepth;
+    private bool _unsaved;
 
     /// <param name="notifyProgram">The desktop's notification command; null when the machine has none (reminders only go to the log).</param>
     public LocalNotifications(string path, IProcessStarter starter, string? notifyProgram)
@@ -35,6 +38,7 @@ public sealed class LocalNotifications : ILocalNotifications
         _starter = starter ?? throw new ArgumentNullException(nameof(starter));
         _notifyProgram = notifyProgram;
         _store = NotificationStoreFile.Load(path);
+        _batch = new WriteBatch(this);
     }
 
     public string FilePath => _path;
@@ -64,7 +68,7 @@ public sealed class LocalNotifications : ILocalNotifications
         if (_store.Channels.Contains(channel)) return;
         _store.Channels.RemoveAll(c => c.Id == channel.Id);
         _store.Channels.Add(channel);
-        _store.Save(_path);
+        Save();
     }
 
     public int Schedule(NotificationRequest request)
@@ -72,7 +76,7 @@ public sealed class LocalNotifications : ILocalNotifications
         ArgumentNullException.ThrowIfNull(request);
         int id = _store.NextId++;
         _store.Scheduled.Add(new ScheduledNotification(id, request with { FireTimeUtc = DateTime.SpecifyKind(request.FireTimeUtc, DateTimeKind.Utc) }));
-        _store.Save(_path);
+        Save();
         Log.Debug($"Notifications: #{id} \"{request.Title}\" at {request.FireTimeUtc:u} on {request.ChannelId}.");
         Watch();
         return id;
@@ -81,7 +85,7 @@ public sealed class LocalNotifications : ILocalNotifications
     public void Cancel(int id)
     {
         if (_store.Scheduled.RemoveAll(n => n.Id == id) == 0) return;
-        _store.Save(_path);
+        Save();
         Log.Debug($"Notifications: #{id} cancelled.");
     }
 
@@ -90,7 +94,32 @@ public sealed class LocalNotifications : ILocalNotifications
         if (_store.Scheduled.Count == 0 && _store.Shown.Count == 0) return;
         _store.Scheduled.Clear();
         _store.Shown.Clear();
+        Save();
+    }
+
+    public IDisposable Batch()
+    {
+        _batchDepth++;
+        return _batch;
+    }
+
+    /// <summary>Writes the store now, or at the end of the batch under way.</summary>
+    private void Save()
+    {
+        if (_batchDepth > 0) _unsaved = true;
+        else _store.Save(_path);
+    }
+
+    private void EndBatch()
+    {
+        if (_batchDepth == 0 || --_batchDepth > 0 || !_unsaved) return;
+        _unsaved = false;
         _store.Save(_path);
+    }
+
+    private sealed class WriteBatch(LocalNotifications owner) : IDisposable
+    {
+        public void Dispose() => owner.EndBatch();
     }
 
     /// <summary>Shows every reminder due by <paramref name="utcNow"/>, soonest first; returns how many were due.</summary>
@@ -115,7 +144,7 @@ public sealed class LocalNotifications : ILocalNotifications
             _store.Scheduled.Remove(notification);
             Show(notification);
         }
-        _store.Save(_path);
+        Save();
         return due.Count;
     }
 

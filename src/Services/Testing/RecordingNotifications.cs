@@ -15,6 +15,12 @@ public sealed class RecordingNotifications : ILocalNotifications
 
     public int CancelAllCount { get; private set; }
 
+    /// <summary>Batches begun, and of them those still open.</summary>
+    public (int Begun, int Open) Batches { get; private set; }
+
+    /// <summary>Reminders scheduled while a batch was open.</summary>
+    public int ScheduledInBatch { get; private set; }
+
     public IReadOnlyList<ScheduledNotification> Scheduled => _scheduled.OrderBy(n => n.Request.FireTimeUtc).ThenBy(n => n.Id).ToList();
 
     public void RegisterChannel(NotificationChannel channel)
@@ -23,8 +29,27 @@ public sealed class RecordingNotifications : ILocalNotifications
         Channels.Add(channel);
     }
 
+    public IDisposable Batch()
+    {
+        Batches = (Batches.Begun + 1, Batches.Open + 1);
+        return new BatchEnd(this);
+    }
+
+    private sealed class BatchEnd(RecordingNotifications owner) : IDisposable
+    {
+        private bool _ended;
+
+        public void Dispose()
+        {
+            if (_ended) return;
+            _ended = true;
+            owner.Batches = (owner.Batches.Begun, owner.Batches.Open - 1);
+        }
+    }
+
     public int Schedule(NotificationRequest request)
     {
+        if (Batches.Open > 0) ScheduledInBatch++;
         var entry = new ScheduledNotification(_nextId++, request);
         _scheduled.Add(entry);
         History.Add(entry);

@@ -42,6 +42,9 @@ public sealed class NotificationManagerTests : IDisposable
             Assert.Contains(n.Request.Text, pooled.descriptionOfNotification);
         });
         Assert.True(manager.initialNotificationSent);
+        // All in one batch, ended: the store writes them once.
+        Assert.Equal((1, 0), Service.Batches);
+        Assert.Equal(Service.History.Count, Service.ScheduledInBatch);
     }
 
     [Fact]

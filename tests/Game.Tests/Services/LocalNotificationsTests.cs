@@ -143,6 +143,29 @@ public sealed class LocalNotificationsTests : IDisposable
         Assert.Empty(Open().Scheduled);
     }
 
+    [Fact]
+    public void A_batch_stores_its_changes_once_at_its_end_and_a_nested_one_waits_for_the_outer()
+    {
+        var service = Open();
+        var outer = service.Batch();
+        service.RegisterChannel(new NotificationChannel(Channel, "Default Channel", "Generic notifications", 4));
+        using (service.Batch())
+        {
+            service.Schedule(Request("First", hours: 1));
+            service.Schedule(Request("Second", hours: 2));
+        }
+        Assert.False(File.Exists(StoreFile), "the outer batch is still open");
+        int third = service.Schedule(Request("Third", hours: 3));
+        service.Cancel(third);
+        outer.Dispose();
+
+        var reopened = Open();
+        Assert.Equal(["First", "Second"], reopened.Scheduled.Select(n => n.Request.Title));
+        Assert.Single(reopened.Channels);
+        service.Schedule(Request("After", hours: 4));
+        Assert.Equal(3, Open().Scheduled.Count);
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[]")]

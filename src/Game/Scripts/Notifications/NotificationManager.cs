@@ -154,8 +154,12 @@ public sealed class NotificationManager : Behaviour
     {
         yield return Wait.Seconds(InitialDelaySeconds);
         if (initialNotificationSent || !AreNotificationsAllowed()) yield break;
-        RegisterHourlyNoticiations();
-        RegisterWeeklyNotifications();
+        // Ten reminders, one write.
+        using (Service.Batch())
+        {
+            RegisterHourlyNoticiations();
+            RegisterWeeklyNotifications();
+        }
         initialNotificationSent = true;
     }
 
