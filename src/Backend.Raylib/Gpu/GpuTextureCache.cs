@@ -2,7 +2,10 @@ using Raylib_cs;
 
 namespace Skyfling.Backend.Raylib.Gpu;
 
-/// <summary>Engine textures as GL textures, uploaded lazily and again when their version changes.</summary>
+/// <summary>
+/// Engine textures as GL textures, uploaded lazily and again when their version changes. A texture
+/// with a recipe lets its pixels go once uploaded: drawing reads the GL copy.
+/// </summary>
 internal sealed unsafe class GpuTextureCache : GpuCache<Texture, GpuTextureCache.Entry>
 {
     internal sealed class Entry : GpuCacheEntry
@@ -25,6 +28,7 @@ internal sealed unsafe class GpuTextureCache : GpuCache<Texture, GpuTextureCache
                 entry.Native = new Texture2D { Id = id, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             }
             entry.Version = texture.Version;
+            texture.ReleasePixels();
             ApplySampling(entry, texture);
             Entries.Add(texture, entry);
         }
@@ -35,6 +39,7 @@ internal sealed unsafe class GpuTextureCache : GpuCache<Texture, GpuTextureCache
                 Rlgl.UpdateTexture(entry.Native.Id, 0, 0, texture.width, texture.height, PixelFormat.UncompressedR8G8B8A8, pixels);
             }
             entry.Version = texture.Version;
+            texture.ReleasePixels();
         }
         if (entry.Bilinear != texture.bilinear || entry.Repeat != texture.repeat) ApplySampling(entry, texture);
         entry.LastUsedFrame = frame;

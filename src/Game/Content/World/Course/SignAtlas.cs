@@ -48,16 +48,23 @@ public static class SignAtlas
         return new Rect(u, v, (CellWidth - 1f) / (Columns * CellWidth), (CellHeight - 1f) / (Rows * CellHeight));
     }
 
+    /// <summary>The atlas keeps only its GPU copy once uploaded (its 2 MB of pixels are painted again if read).</summary>
     private static Texture Paint()
     {
         var atlas = new Texture("Sign atlas", Columns * CellWidth, Rows * CellHeight);
+        PaintFaces(atlas);
+        atlas.Apply();
+        atlas.recipe = PaintFaces;
+        return atlas;
+    }
+
+    private static void PaintFaces(Texture atlas)
+    {
         for (int metres = WorldLayout.SignSpacing; metres <= WorldLayout.LastSign; metres += WorldLayout.SignSpacing)
         {
             PaintFace(atlas, metres / WorldLayout.SignSpacing - 1, Label(metres), metres % 500 == 0 ? FrameOrange : FrameBlue);
         }
         PaintFace(atlas, BestCell, "BEST", FrameGold);
-        atlas.Apply();
-        return atlas;
     }
 
     private static void PaintFace(Texture atlas, int cell, string text, Color frame)
