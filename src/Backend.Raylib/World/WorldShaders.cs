@@ -11,11 +11,14 @@ namespace Skyfling.Backend.Raylib.World;
 internal sealed class WorldShaders : IDisposable
 {
     private readonly WorldShader?[] _programs = new WorldShader?[Enum.GetValues<ShaderKind>().Length * 4];
+    private readonly ShaderCompilerIdle _compiler = ShaderCompilerIdle.ForRaylib();
     private SceneLight _light;
     private Vector3 _viewPosition;
 
+    /// <summary>Once a frame, before its draws.</summary>
     public void SetScene(in SceneLight light, Vector3 viewPosition)
     {
+        _compiler.FrameDrawn();
         _light = light;
         _viewPosition = viewPosition;
         foreach (var program in _programs) program?.SetScene(light, viewPosition);
@@ -38,6 +41,7 @@ internal sealed class WorldShaders : IDisposable
         if (program == null)
         {
             program = new WorldShader(kind, textured, flat);
+            _compiler.Compiled();
             program.SetScene(_light, _viewPosition);
         }
         return program;
