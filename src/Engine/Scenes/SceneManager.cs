@@ -10,8 +10,8 @@ namespace Skyfling.Engine.Scenes;
 /// objects. Garbage is collected where no one plays: in full once a held load's scene is built
 /// (unless the load asks not to, as one built while the game plays does), in the background when
 /// a scene replaces another, and the young generations blocking after each stage of a held build
-/// that skips the full one, and two frames after an activation, once the new scene's first frame
-/// has made what it keeps.
+/// that skips the full one, and after the new scene's first frame, once it has made what it keeps
+/// (at the end of that frame behind a loading screen, at the end of the next one otherwise).
 /// </summary>
 public static class SceneManager
 {
@@ -274,7 +274,11 @@ public static class SceneManager
         }
         sceneLoaded?.Invoke(loaded, op.Mode);
         op.Complete();
-        _settleFrame = Time.frameCount + 2;
+        // Behind a loading screen the first frame is the change of screen, long already (the first
+        // menu frame, 40-100 ms): the collection joins it. After a load built in play it waits for
+        // the next, short frame.
+        bool behindLoadingScreen = op.Collected && op.collectWhenBuilt;
+        _settleFrame = Time.frameCount + (behindLoadingScreen ? 1 : 2);
     }
 
     /// <summary>Runs the scene's whole builder with what it makes going into <paramref name="scene"/>.</summary>

@@ -4,7 +4,7 @@ namespace Skyfling.Engine.Tests.Loop;
 
 /// <summary>
 /// Where scene loads ask for collections: in full behind a held load, in the background when a
-/// scene is replaced, never for a first load; the young generations two frames after each activation.
+/// scene is replaced, never for a first load; the young generations after the new scene's first frame.
 /// </summary>
 public sealed class SceneGarbageTests : IDisposable
 {
@@ -60,6 +60,24 @@ public sealed class SceneGarbageTests : IDisposable
         SceneManager.LoadScene("B");
         _harness.Step(4);
         Assert.Equal(2, _youngCollections.Count);
+    }
+
+    [Fact]
+    public void Behind_a_loading_screen_the_young_generations_are_collected_at_the_end_of_the_new_scene_s_first_frame()
+    {
+        SceneManager.LoadScene("A");
+        _harness.Step(4);
+        _youngCollections.Clear();
+        var load = SceneManager.LoadSceneAsync("B");
+        load.allowSceneActivation = false;
+        _harness.Step(2);
+
+        load.allowSceneActivation = true;
+        _harness.Step();
+        int activation = Time.frameCount;
+        _harness.Step(3);
+
+        Assert.Equal([activation + 1], _youngCollections);
     }
 
     [Fact]
