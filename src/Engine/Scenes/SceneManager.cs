@@ -274,6 +274,8 @@ public static class SceneManager
         }
         sceneLoaded?.Invoke(loaded, op.Mode);
         op.Complete();
+        // The new scene's bodies and shapes are made in the swap's frame, not in its first step.
+        Physics.SyncTransforms();
         // Behind a loading screen the first frame is the change of screen, long already (the first
         // menu frame, 40-100 ms): the collection joins it. After a load built in play it waits for
         // the next, short frame.
