@@ -9,6 +9,11 @@ public static class PlaneBuilder
 {
     public const int PlaneCount = 3;
 
+    private static readonly ModelRecord[] Models = [new(), new(), new()];
+
+    /// <summary>Models a copy of plane <paramref name="planeNumber"/> took from an earlier copy instead of making them.</summary>
+    internal static int ReusedModels(int planeNumber) => Models[planeNumber - 1].Reused;
+
     /// <param name="planeNumber">1, 2 or 3.</param>
     /// <param name="shownStage">The visual stage to show (0 … 14), for previews; templates show stage 0.</param>
     public static PlaneRefs Build(int planeNumber, int shownStage = 0)
@@ -17,7 +22,12 @@ public static class PlaneBuilder
             throw new ArgumentOutOfRangeException(nameof(shownStage), shownStage, $"Planes have stages 0 to {PlaneKit.StageCount - 1}.");
         var (body, paints, schedule, twoTone, design) = Design(planeNumber);
         var kit = new PlaneKit(planeNumber, body, paints, twoTone);
-        design(kit);
+        // A design reads nothing but its plane number: every copy takes the first one's models.
+        var models = Models[planeNumber - 1];
+        lock (models)
+        {
+            using (LowPoly.Reuse(models)) design(kit);
+        }
         return kit.Finish(schedule, shownStage);
     }
 

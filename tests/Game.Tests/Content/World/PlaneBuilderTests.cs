@@ -137,6 +137,21 @@ public sealed class PlaneBuilderTests
     }
 
     [Theory]
+    [MemberData(nameof(Planes))]
+    public void ACopyOfAPlaneTakesTheModelsOfTheCopyBeforeItWithTheSameLook(int planeNumber)
+    {
+        using var harness = new HeadlessHarness(0.02f);
+        var first = PlaneBuilder.Build(planeNumber);
+        int reused = PlaneBuilder.ReusedModels(planeNumber);
+        var second = PlaneBuilder.Build(planeNumber);
+
+        var firstMeshes = first.root.GetComponentsInChildren<MeshFilter>(includeInactive: true).Select(f => f.mesh).ToList();
+        var secondMeshes = second.root.GetComponentsInChildren<MeshFilter>(includeInactive: true).Select(f => f.mesh).ToList();
+        Assert.Equal(firstMeshes, secondMeshes);
+        Assert.True(PlaneBuilder.ReusedModels(planeNumber) - reused >= 10, "the plane's own models are taken, not made again");
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(4)]
     public void OnlyPlanesOneToThreeExist(int planeNumber)

@@ -25,8 +25,31 @@ public static class LowPoly
         return MeshPart.At(UnitBox, (from + to) * 0.5f, Quaternion.LookRotation(Vector3.Normalize(along)), new Vector3(thickness, thickness, along.Length()), color);
     }
 
-    /// <summary>The parts as one flat-shaded mesh.</summary>
-    public static Mesh Model(string name, params IEnumerable<MeshPart> parts) => Facet(MeshBuilder.Combine(name, parts));
+    // Per thread: content is also made on workers while a design runs on the main thread.
+    [ThreadStatic] private static ModelRecord? _reusing;
+
+    /// <summary>The parts as one flat-shaded mesh (taken from the record of the design under way, if any).</summary>
+    public static Mesh Model(string name, params IEnumerable<MeshPart> parts) =>
+        _reusing?.Take(name, parts, Make) ?? Make(name, parts);
+
+    private static Mesh Make(string name, IEnumerable<MeshPart> parts) => Facet(MeshBuilder.Combine(name, parts));
+
+    /// <summary>
+    /// Until the scope ends, the models asked for on this thread come from <paramref name="record"/>
+    /// when an earlier pass of the same design made them; for designs that always make the same models.
+    /// </summary>
+    public static ReuseScope Reuse(ModelRecord record)
+    {
+        record.Begin();
+        var outer = _reusing;
+        _reusing = record;
+        return new ReuseScope(outer);
+    }
+
+    public readonly struct ReuseScope(ModelRecord? outer) : IDisposable
+    {
+        public void Dispose() => _reusing = outer;
+    }
 
     /// <summary>
     /// A copy in which every triangle has three corners of its own, its face normal and the mean of
