@@ -137,6 +137,7 @@ public static class Launcher
     /// </summary>
     private static (IBackend Backend, GameSession? Game)? Open(LaunchOptions options, string dataDirectory)
     {
+        if (options.Headless || !RaylibBackend.MayPlaySound(WindowOptions(options))) AudioSystem.RunSilent();
         var boot = options.Scenario == null ? GameStart.BootAhead(options, dataDirectory) : null;
         var backend = OpenBackend(options);
         GameSession? game = null;

@@ -57,6 +57,9 @@ public sealed class RaylibBackend : IBackend
         if (_events == null) Log.Info("Input: polled once a frame (no window event hook on this platform).");
     }
 
+    /// <summary>Whether a window opened with <paramref name="options"/> may play sound: asked for, and a device may exist.</summary>
+    public static bool MayPlaySound(RaylibBackendOptions options) => options.Audio && SoundHardware.MayExist();
+
     public double Now => WallClock.Seconds;
 
     public bool CloseRequested { get; private set; }

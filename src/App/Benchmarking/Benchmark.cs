@@ -25,6 +25,8 @@ public static class Benchmark
         try
         {
             if (!Launcher.StartEngine(engineOptions, Path.Combine(data, "window"))) return Program.ExitFailed;
+            // Its windows open without sound.
+            AudioSystem.RunSilent();
             // As the game's own start does: the window's opening covers the boot and the content made on workers.
             var boot = GameStart.BootAhead(options, Path.Combine(data, "window"));
             var gameWindow = OpenWindow(options);

@@ -57,6 +57,28 @@ public sealed class AudioClip
         }
     }
 
+    /// <summary>A clip of <paramref name="frames"/> sample frames whose samples were never made (<see cref="AudioSystem.RunSilent"/>).</summary>
+    internal static AudioClip WithoutSamples(string name, int channels, int frequency, int frames) =>
+        new(name, channels, frequency, frames * channels);
+
+    private AudioClip(string name, int channels, int frequency, int sampleCount)
+    {
+        this.name = name;
+        this.channels = channels;
+        this.frequency = frequency;
+        _sampleCount = sampleCount;
+        _pcm = [];
+    }
+
+    /// <summary>True once <see cref="AudioSystem.RunSilent"/> was called in this engine run: clips made now hold no samples.</summary>
+    internal static bool samplesLetGo
+    {
+        get
+        {
+            lock (HoldingGate) return _silent;
+        }
+    }
+
     public string name { get; }
 
     public int channels { get; }

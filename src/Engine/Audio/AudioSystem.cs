@@ -84,9 +84,10 @@ public static class AudioSystem
     }
 
     /// <summary>
-    /// Called by a backend that has no device: nothing will pull for the rest of this engine run,
-    /// so every clip lets its samples go and keeps its length (the game's music and effects hold
-    /// about 6 MB of them). Sources keep time as before.
+    /// Nothing will pull for the rest of this engine run (headless, or a window with no device), so
+    /// every clip lets its samples go and keeps its length: those made so far, and those made from
+    /// now on, whose synths make no samples at all (the game's music and effects held about 6 MB of
+    /// them, and took several times that to build). Sources keep time as before.
     /// </summary>
     public static void RunSilent() => AudioClip.LetSamplesGo();
 

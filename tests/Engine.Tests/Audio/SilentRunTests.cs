@@ -42,6 +42,29 @@ public sealed class SilentRunTests : IDisposable
     }
 
     [Fact]
+    public void A_synth_made_silent_keeps_its_length_through_every_step_and_makes_no_samples()
+    {
+        AudioSystem.RunSilent();
+        var layer = new Synth(0.5f, sampleRate: 22050).Play(new Tone { wave = Waveform.Noise, frequency = 8000f, duration = 0.2f });
+        var s = new Synth(1.25f, channels: 2, seed: 9)
+            .Play(new Tone { wave = Waveform.Sine, frequency = 440f, duration = 0.3f })
+            .Add(layer, at: 0.2f, pan: 0.5f)
+            .LowPass(t => 500f + 100f * t)
+            .HighPass(40f)
+            .Tremolo(4f, 0.5f)
+            .Echo(0.1f, 0.4f, 0.3f);
+
+        var clip = s.ToClip("silent");
+
+        Assert.True(s.silent);
+        Assert.Equal(0, s.Data.Length);
+        Assert.Equal(2, clip.channels);
+        Assert.Equal(AudioSystem.SampleRate, clip.frequency);
+        Assert.Equal((int)MathF.Round(1.25f * AudioSystem.SampleRate), clip.samples);
+        Assert.False(clip.hasSamples);
+    }
+
+    [Fact]
     public void A_source_playing_a_clip_without_samples_stops_after_its_length()
     {
         AudioSystem.RunSilent();

@@ -46,7 +46,8 @@ public sealed class Synth
         this.loop = loop;
         this.sampleRate = sampleRate;
         frames = Math.Max(1, (int)MathF.Round(seconds * sampleRate));
-        _data = new float[frames * channels];
+        // No device in this run: the clip it makes only needs its length (AudioSystem.RunSilent).
+        _data = AudioClip.samplesLetGo ? [] : new float[frames * channels];
         random = new NoiseGenerator(seed);
     }
 
@@ -65,6 +66,9 @@ public sealed class Synth
 
     internal ReadOnlySpan<float> Data => _data;
 
+    /// <summary>Made while no device plays (<see cref="AudioSystem.RunSilent"/>): every step keeps only the length.</summary>
+    public bool silent => _data.Length == 0;
+
     /// <summary>Hz of a MIDI note number (69 is A4, 440 Hz; 60 is middle C).</summary>
     public static float Midi(float note) => 440f * MathF.Pow(2f, (note - 69f) / 12f);
 
@@ -79,7 +83,7 @@ public sealed class Synth
         double glide = count > 1 ? Math.Pow(endFrequency / tone.frequency, 1.0 / (count - 1)) : 1.0;
         // What would fall past the end of a one-shot buffer is not worth rendering.
         if (!loop) count = Math.Min(count, frames - start);
-        if (count <= 0) return this;
+        if (count <= 0 || silent) return this;
         float[] note = Scratch(count);
         Oscillator.Render(note, count, tone, glide, enveloped: true, sampleRate, random);
         AddFrames(note, 1, count, start, 1f, tone.pan);
@@ -95,6 +99,7 @@ public sealed class Synth
         RequirePitch(tone);
         if (loop && tone.endFrequency > 0f && tone.endFrequency != tone.frequency)
             throw new ArgumentException("A sustained tone in a loop cannot glide: it would not join.", nameof(tone));
+        if (silent) return this;
         float hz = tone.wave == Waveform.Noise ? tone.frequency : WholeCycles(tone.frequency);
         var steady = tone with { frequency = hz, endFrequency = 0f, vibratoRate = WholeCycles(tone.vibratoRate) };
         float[] drone = Scratch(frames);
@@ -111,6 +116,7 @@ public sealed class Synth
     public Synth Add(Synth layer, float at = 0f, float gain = 1f, float pan = 0f)
     {
         if (!(at >= 0f)) throw new ArgumentOutOfRangeException(nameof(at), at, "A layer starts at 0 s or later.");
+        if (silent || layer.silent) return this;
         int from = layer.channels;
         float[] source = layer.sampleRate == sampleRate ? layer._data : layer.Resampled(sampleRate);
         AddFrames(source, from, source.Length / from, (int)MathF.Round(at * sampleRate), gain, pan);
@@ -132,6 +138,7 @@ public sealed class Synth
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Tremolo(float rateHz, float depth)
     {
+        if (silent) return this;
         float rate = WholeCycles(rateHz);
         float GainAt(int frame) => 1f - depth * (0.5f - 0.5f * Oscillator.Sine(rate * (double)frame / sampleRate + 0.25));
         float next = GainAt(0);
@@ -153,6 +160,7 @@ public sealed class Synth
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Echo(float delaySeconds, float feedback, float wet)
     {
+        if (silent) return this;
         int delay = Math.Max(1, Math.Min((int)MathF.Round(delaySeconds * sampleRate), frames - 1)) * channels;
         feedback = Math.Clamp(feedback, 0f, 0.95f);
         int length = _data.Length;
@@ -208,6 +216,7 @@ public sealed class Synth
     /// </summary>
     public AudioClip ToClip(string name, float peakDecibels = -1f)
     {
+        if (silent) return AudioClip.WithoutSamples(name, channels, sampleRate, frames);
         if (!loop)
         {
             Fade(0, (int)(FadeInSeconds * sampleRate), rising: true);
@@ -220,6 +229,7 @@ public sealed class Synth
 
     private Synth Filter(Func<float, float> cutoffAt, bool highPass)
     {
+        if (silent) return this;
         for (int c = 0; c < channels; c++)
         {
             float state = 0f;
