@@ -7,7 +7,8 @@ namespace Skyfling.Backend.Raylib.World;
 /// The 3D part of the frame: for each camera in depth order the opaque meshes, the sky behind
 /// them (the first camera's, <see cref="SkyPainter"/>), then the transparent ones far to near, in the programs of <see cref="WorldShaders"/>, through
 /// one <see cref="WorldDrawState"/>. Static renderers' lit meshes carry their light baked in, and
-/// still faceted meshes go up welded (<see cref="Gpu.FacetWeld"/>).
+/// still faceted meshes go up welded (<see cref="Gpu.FacetWeld"/>). What the fog hides whole is
+/// not drawn (<see cref="FogCull"/>).
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
@@ -131,6 +132,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 bool far = Vector3.Distance(center, eyeWorld) - radius > lod.farDistance;
                 drawn = far ? lod.farMesh : mesh;
                 if (sweepFrame) Touch(mesh, lod.farMesh, frame);
+            }
+            if (drawn != null && FogCull.Hides(eyeWorld, drawn.boundsMin, drawn.boundsMax, localToWorld, material))
+            {
+                // Kept on the GPU like what is out of view: it is drawn again once nearer.
+                if (sweepFrame && lod == null) Touch(mesh, null, frame);
+                drawn = null;
             }
             if (drawn == null)
             {
