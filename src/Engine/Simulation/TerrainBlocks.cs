@@ -91,9 +91,10 @@ internal sealed class TerrainBlocks
         var next = _firstMember[..blockCount];
         for (int i = 0; i < count; i++) _members[next[blockOf[i]]++] = i;
         _loaded = new bool[blockCount];
-        // Room for every triangle up front (8 bytes each): a block joining in flight then adds to
-        // the collider's list without growing it.
+        // Room for every triangle up front (8 bytes each), in the collider's list and in Jitter2's
+        // own list of the body's shapes: a block joining in flight then grows neither.
         collider.Shapes.EnsureCapacity(count);
+        BodyShapeRoom.Reserve(body, count);
         _min = new Vector3(float.MaxValue);
         _max = new Vector3(float.MinValue);
         for (int block = 0; block < blockCount; block++)

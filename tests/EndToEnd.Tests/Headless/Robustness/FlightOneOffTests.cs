@@ -6,17 +6,13 @@ namespace Skyfling.EndToEnd.Tests.Headless.Robustness;
 /// </summary>
 public sealed class FlightOneOffTests
 {
-    /// <summary>A reference and the array's header: Jitter2 keeps a body's shapes in a list that doubles.</summary>
-    private const int ReferenceBytes = 8;
-    private const int ArrayHeaderBytes = 24;
-
     /// <summary>
     /// A block of ground joining the physics world under the plane adds its triangles to the
-    /// ground's own list (room for all of them was taken when the ground was built) and to Jitter2's
-    /// list of the body's shapes, whose doubling is the one growth such a frame may make.
+    /// ground's own list and to Jitter2's list of the body's shapes; room in both was taken when the
+    /// ground was built, so such a frame makes nothing.
     /// </summary>
     [Fact]
-    public void A_block_of_ground_joining_in_flight_grows_only_the_physics_engines_own_list()
+    public void A_block_of_ground_joining_in_flight_makes_nothing()
     {
         using var game = new HeadlessGame();
         game.PlayUntil(() => game.Bot.Phase == BotPhase.Flying, 120f, "the launch of the first run");
@@ -29,11 +25,9 @@ public sealed class FlightOneOffTests
             long start = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-            long allowed = 0;
-            for (int i = 0; i < ground.Count; i++) allowed += ListGrowthBytes(before[i], ground[i].LoadedTriangleCount);
             if (ground.Select(t => t.LoadedTriangleCount).SequenceEqual(before)) continue;
-            joined.Add($"frame {frame}: {bytes} bytes, {allowed} for Jitter2's list");
-            if (bytes > allowed) over.Add(joined[^1]);
+            joined.Add($"frame {frame}: {bytes} bytes");
+            if (bytes > 0) over.Add(joined[^1]);
         }
 
         Assert.NotEmpty(joined);
@@ -124,17 +118,6 @@ public sealed class FlightOneOffTests
             bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         }
         Assert.True(done(), "it never happened");
-        return bytes;
-    }
-
-    /// <summary>Bytes a list that starts with room for one and doubles makes growing from <paramref name="from"/> to <paramref name="to"/> items.</summary>
-    private static long ListGrowthBytes(int from, int to)
-    {
-        long bytes = 0;
-        for (long capacity = 1; capacity < to; capacity *= 2)
-        {
-            if (capacity >= from) bytes += ArrayHeaderBytes + ReferenceBytes * capacity * 2;
-        }
         return bytes;
     }
 }
