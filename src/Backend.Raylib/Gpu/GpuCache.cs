@@ -14,7 +14,10 @@ internal abstract class GpuCache<TKey, TEntry> : IDisposable
 
     private readonly List<TKey> _expired = new();
 
-    protected Dictionary<TKey, TEntry> Entries { get; } = new(ReferenceEqualityComparer.Instance);
+    /// <param name="capacity">Entries held without the table growing.</param>
+    protected GpuCache(int capacity = 0) => Entries = new(capacity, ReferenceEqualityComparer.Instance);
+
+    protected Dictionary<TKey, TEntry> Entries { get; }
 
     /// <summary>Keeps the GPU copy of <paramref name="key"/>, if it has one, from being swept, without making one.</summary>
     public void Touch(TKey key, int frame)
@@ -35,8 +38,10 @@ internal abstract class GpuCache<TKey, TEntry> : IDisposable
         }
         foreach (var key in _expired)
         {
-            Release(Entries[key]);
+            var entry = Entries[key];
+            Release(entry);
             Entries.Remove(key);
+            Retire(entry);
         }
         _expired.Clear();
     }
@@ -48,4 +53,9 @@ internal abstract class GpuCache<TKey, TEntry> : IDisposable
     }
 
     protected abstract void Release(TEntry entry);
+
+    /// <summary>An entry swept out, its GPU copy released: a cache may keep it for the next object.</summary>
+    protected virtual void Retire(TEntry entry)
+    {
+    }
 }

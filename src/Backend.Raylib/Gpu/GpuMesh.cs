@@ -23,4 +23,19 @@ internal sealed class GpuMesh : GpuCacheEntry
 
     /// <summary>How its light was baked, in a baking cache; null in the others.</summary>
     public MeshBake? Bake;
+
+    /// <summary>Back to a new entry's state, for another mesh.</summary>
+    public void Reset()
+    {
+        Version = 0;
+        LastUsedFrame = 0;
+        Native = default;
+        VertexCapacity = 0;
+        IndexCapacity = 0;
+        IndexCount = 0;
+        Dynamic = false;
+        Flat = false;
+        Rejected = false;
+        Bake = null;
+    }
 }

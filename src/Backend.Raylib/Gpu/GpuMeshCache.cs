@@ -21,21 +21,28 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
     private const int ColorBuffer = 3;
 
     /// <summary>
-    /// Room in the buffer tiles are written into for their upload, and in the weld's: the scenery's
-    /// largest tile has about 5,800 vertices, so a mesh coming into view in flight never grows them
-    /// (and makes no garbage), whichever comes first.
+    /// Entries made with the cache and taken back from the sweep: the first meshes of a flight to come
+    /// into view (about 17, each entry about 270 bytes) take one instead of making it in their frame.
     /// </summary>
-    internal const int LentRoom = 8192;
+    private const int SpareEntries = 128;
 
-    private readonly FacetWeld _weld = new(LentRoom);
-    private MeshBuffer? _lent;
+    private readonly MeshUploadRoom _room;
+    private readonly Stack<GpuMesh> _spares = new(SpareEntries);
+
+    /// <param name="room">The upload buffers, shared with the renderer's other cache.</param>
+    public GpuMeshCache(MeshUploadRoom room)
+        : base(SpareEntries)
+    {
+        _room = room;
+        for (int i = 0; i < SpareEntries; i++) _spares.Push(new GpuMesh());
+    }
 
     /// <summary>The GPU copy to draw this frame, or null when the mesh cannot be drawn.</summary>
     public GpuMesh? Get(EngineMesh mesh, int frame)
     {
         if (!Entries.TryGetValue(mesh, out var gpu))
         {
-            gpu = new GpuMesh();
+            gpu = Spare();
             Entries.Add(mesh, gpu);
             Upload(mesh, gpu, mesh.vertexCount, mesh.indexCount, dynamic: false);
         }
@@ -67,7 +74,8 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
         var turn = Turn(localToWorld);
         if (!Entries.TryGetValue(mesh, out var gpu))
         {
-            gpu = new GpuMesh { Bake = new MeshBake(turn, light, doubleSided) };
+            gpu = Spare();
+            gpu.Bake = new MeshBake(turn, light, doubleSided);
             Entries.Add(mesh, gpu);
             Upload(mesh, gpu, mesh.vertexCount, mesh.indexCount, dynamic: false);
         }
@@ -91,10 +99,18 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
         gpu.Native = default;
     }
 
+    protected override void Retire(GpuMesh gpu)
+    {
+        gpu.Reset();
+        _spares.Push(gpu);
+    }
+
+    private GpuMesh Spare() => _spares.TryPop(out var gpu) ? gpu : new GpuMesh();
+
     private void Upload(EngineMesh mesh, GpuMesh gpu, int vertexCapacity, int indexCapacity, bool dynamic)
     {
         // A tile whose arrays were let go is written into this cache's buffer for the upload.
-        if (mesh.arraysReleased) mesh.LendArrays(_lent ??= new MeshBuffer(LentRoom, LentRoom));
+        if (mesh.arraysReleased) mesh.LendArrays(_room.Lent);
         try
         {
             UploadArrays(mesh, gpu, vertexCapacity, indexCapacity, dynamic);
@@ -111,8 +127,8 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
     {
         if (!Accept(mesh, gpu)) return;
         // A mesh that changes keeps one vertex a corner: it is rewritten in place, not welded again.
-        gpu.Flat = !dynamic && _weld.TryWeld(mesh, mesh.indexCount);
-        if (gpu.Flat) vertexCapacity = _weld.VertexCount;
+        gpu.Flat = !dynamic && _room.Weld.TryWeld(mesh, mesh.indexCount);
+        if (gpu.Flat) vertexCapacity = _room.Weld.VertexCount;
         vertexCapacity = Math.Min(Math.Max(vertexCapacity, 1), IndexRange);
         indexCapacity = Math.Max(indexCapacity - indexCapacity % 3, 3);
         gpu.VertexCapacity = vertexCapacity;
@@ -129,7 +145,7 @@ internal sealed unsafe class GpuMeshCache : GpuCache<EngineMesh, GpuMesh>
             Colors = (byte*)RaylibApi.MemAlloc((uint)(vertexCapacity * 4)),
             Indices = (ushort*)RaylibApi.MemAlloc((uint)(indexCapacity * sizeof(ushort))),
         };
-        Fill(mesh, gpu, gpu.Flat ? _weld : null);
+        Fill(mesh, gpu, gpu.Flat ? _room.Weld : null);
         RaylibApi.UploadMesh(ref gpu.Native, dynamic);
         // Drawing reads the vertex buffers on the GPU side; only a dynamic mesh rewrites its CPU copy.
         if (!dynamic) FreeCpuVertices(ref gpu.Native);

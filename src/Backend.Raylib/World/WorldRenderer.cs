@@ -12,8 +12,8 @@ namespace Skyfling.Backend.Raylib.World;
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
-    private readonly GpuMeshCache _meshes = new();
-    private readonly GpuMeshCache _bakedMeshes = new();
+    private readonly GpuMeshCache _meshes;
+    private readonly GpuMeshCache _bakedMeshes;
     private readonly GpuTextureCache _textures;
     private readonly WorldShaders _shaders = new();
     private readonly List<Camera> _cameras = new();
@@ -24,7 +24,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly WorldDrawState _state = new();
     private readonly SkyPainter _sky = new();
 
-    public WorldRenderer(GpuTextureCache textures) => _textures = textures;
+    public WorldRenderer(GpuTextureCache textures)
+    {
+        _textures = textures;
+        var uploads = new MeshUploadRoom();
+        _meshes = new GpuMeshCache(uploads);
+        _bakedMeshes = new GpuMeshCache(uploads);
+    }
 
     public void Draw(int width, int height, int frame, ref RenderStats stats)
     {

@@ -90,10 +90,10 @@ public sealed class FacetWeldTests
         var land = GeneratedLand.For(WorldLayout.DefaultSeed);
         var scenery = land.sceneryMeshes.SelectMany(group => group.Tiles).SelectMany(tile => new[] { tile.near, tile.far }).OfType<Mesh>();
         var largest = Copy(land.terrainTiles.Concat(scenery).MaxBy(tile => tile.vertexCount)!);
-        Assert.InRange(largest.vertexCount, 4000, GpuMeshCache.LentRoom);
+        Assert.InRange(largest.vertexCount, 4000, MeshUploadRoom.Room);
         var small = Make("box");
         Assert.True(new FacetWeld().TryWeld(largest, largest.indexCount));
-        var weld = new FacetWeld(GpuMeshCache.LentRoom);
+        var weld = new FacetWeld(MeshUploadRoom.Room);
         Assert.True(weld.TryWeld(small, small.indexCount));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
