@@ -139,12 +139,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 drawn = far ? lod.farMesh : mesh;
                 if (sweepFrame) Touch(mesh, lod.farMesh, frame);
             }
-            if (drawn != null && FogCull.Hides(eyeWorld, drawn.boundsMin, drawn.boundsMax, localToWorld, material))
-            {
-                // Kept on the GPU like what is out of view: it is drawn again once nearer.
-                if (sweepFrame && lod == null) Touch(mesh, null, frame);
-                drawn = null;
-            }
             if (drawn == null)
             {
                 stats.Culled++;
@@ -154,6 +148,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
             bool baked = gpu != null;
             gpu ??= _meshes.Get(drawn, frame);
             if (gpu == null) continue;
+            // Still uploaded when first in view, as it was drawn, so coming nearer in flight uploads nothing.
+            if (FogCull.Hides(eyeWorld, drawn.boundsMin, drawn.boundsMax, localToWorld, material))
+            {
+                stats.Culled++;
+                continue;
+            }
             var item = new DrawItem
             {
                 Mesh = gpu,
