@@ -59,7 +59,9 @@ public sealed class GameObject : EngineObject
         activeInHierarchy = now;
         if (now) Lifecycle.Activated(this);
         else Lifecycle.Deactivated(this);
-        foreach (var child in transform.Children) child.gameObject.RefreshActive();
+        // By index: a foreach through the read-only view boxes its enumerator, 40 bytes an object switched.
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].gameObject.RefreshActive();
     }
 
     public T AddComponent<T>() where T : Component, new()

@@ -79,9 +79,10 @@ internal static class Lifecycle
 
     public static void Deactivated(GameObject go)
     {
-        foreach (var c in go.Components)
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is not Behaviour b) continue;
+            if (components[i] is not Behaviour b) continue;
             b.StopAllRoutines();
             if (b.EnabledCalled) Disable(b);
         }
