@@ -27,7 +27,13 @@ public sealed class RoutineHandle
     internal Wait.Condition? Condition;
     internal RoutineHandle? Child;
     internal bool Queued;
-    internal readonly List<RoutineHandle> Waiters = new(1);
+
+    // Made on the first waiter: most routines (every delayed call) never have one.
+    private List<RoutineHandle>? _waiters;
+
+    internal bool HasWaiters => _waiters is { Count: > 0 };
+
+    internal void AddWaiter(RoutineHandle waiter) => (_waiters ??= new(1)).Add(waiter);
 
     /// <summary>Stops the routine and any routine it is waiting on; it will not resume.</summary>
     public void Stop()
@@ -45,9 +51,9 @@ public sealed class RoutineHandle
     /// <summary>The waiting routines, taken off this one (a copy: resuming them may start others).</summary>
     internal List<RoutineHandle> TakeWaiters()
     {
-        if (Waiters.Count == 0) return NoWaiters;
-        var waiters = new List<RoutineHandle>(Waiters);
-        Waiters.Clear();
+        if (_waiters is not { Count: > 0 }) return NoWaiters;
+        var waiters = new List<RoutineHandle>(_waiters);
+        _waiters.Clear();
         return waiters;
     }
 

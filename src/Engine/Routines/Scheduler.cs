@@ -177,7 +177,7 @@ internal static class Scheduler
         if (other.IsDone) return !owned ? WaitOneFrame(r) : false;
         r.WaitKind = RoutineWaitKind.Routine;
         r.Child = owned ? other : null;
-        other.Waiters.Add(r);
+        other.AddWaiter(r);
         return true;
     }
 
@@ -194,7 +194,7 @@ internal static class Scheduler
         {
             child = Start(nested, r.Owner, null);
         }
-        if (!child.IsDone || child.Queued || child.Waiters.Count > 0) return WaitFor(r, child, owned: true);
+        if (!child.IsDone || child.Queued || child.HasWaiters) return WaitFor(r, child, owned: true);
         Spare.Push(child);
         return false;
     }

@@ -9,8 +9,11 @@ namespace Skyfling.Engine.Tests.Core;
 /// </summary>
 public class DelayedCallAllocationTests
 {
-    /// <summary>The waiting routine: its iterator, its handle and its wait (about 350 bytes; reflection made about 1.2 KB a call).</summary>
-    private const long RoutineBytes = 400;
+    /// <summary>
+    /// The waiting routine: its iterator, its handle and its wait (about 170 bytes; reflection made
+    /// about 1.2 KB a call, a list for routines waiting on it that a delayed call never has 64 more).
+    /// </summary>
+    private const long RoutineBytes = 200;
 
     [Fact]
     public void A_call_found_ahead_makes_only_its_routine_after_a_full_collection()
