@@ -300,6 +300,9 @@ public class Transform : Component
 
     internal void UnwatchPose(IPoseWatcher watcher) => _watchers?.Remove(watcher);
 
+    /// <summary>Makes the list of watchers now, so that a first <see cref="WatchPose"/> in play makes nothing.</summary>
+    internal void ReservePoseWatchers() => _watchers ??= new List<IPoseWatcher>(4);
+
     private void MarkDirty()
     {
         PoseVersion++;

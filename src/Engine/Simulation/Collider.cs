@@ -251,6 +251,8 @@ public abstract class Collider : Behaviour, IPoseWatcher
         _builtVersion = GeometryVersion;
         _geometryChanged = false;
         _madeAheadIn = world;
+        // Switched on in play, it settles there: it then watches its transform.
+        transform.ReservePoseWatchers();
     }
 
     protected internal override void OnEnable() => PhysicsWorld.Instance.Register(this);

@@ -48,6 +48,44 @@ public class MadeAheadColliderTests
         Assert.Equal(change == WhileOff.GivenABody ? 0 : 1, PhysicsWorld.Existing!.Native.RigidBodies.Count(b => ReferenceEquals(b.Tag, ball)));
     }
 
+    /// <summary>Switched on in play and settling in the first sync, it makes nothing there: its watch of the transform has its room (88 bytes a balloon).</summary>
+    [Fact]
+    public void Switched_on_it_settles_without_garbage()
+    {
+        using var scene = new PhysicsScene();
+        var balls = new List<SphereCollider>();
+        for (int i = 0; i < 7; i++)
+        {
+            scene.Harness.Create($"Balloon{i}", go =>
+            {
+                go.transform.position = new Vector3(4f * i, 5f, 0f);
+                var ball = go.AddComponent<SphereCollider>();
+                ball.enabled = false;
+                balls.Add(ball);
+            });
+        }
+        scene.Harness.Step(3);
+        // Five first, one a sync, so the world's own lists have grown to room for the last two.
+        for (int i = 0; i < 5; i++)
+        {
+            balls[i].enabled = true;
+            Physics.SyncTransforms();
+        }
+
+        long allocated = 0;
+        for (int i = 5; i < 7; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            balls[i].enabled = true;
+            Physics.SyncTransforms();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.True(Physics.Raycast(new Vector3(24f, 20f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(balls[6], hit.collider);
+    }
+
     [Fact]
     public void One_destroyed_before_it_was_ever_switched_on_leaves_no_body_behind()
     {
