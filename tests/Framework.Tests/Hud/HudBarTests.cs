@@ -63,6 +63,31 @@ public sealed class HudBarTests : IDisposable
         Assert.Equal(300f, header.RectTransform!.anchoredPosition.Y);
     }
 
+    /// <summary>
+    /// What a slide started in play may make: the tween and its reading and writing of the
+    /// position (about 480 bytes). Its completion and kill hooks are made once per bar: a slide's
+    /// own closures made about 270 bytes more (the launch shows two bars).
+    /// </summary>
+    private const long SlideBytes = 512;
+
+    [Fact]
+    public void A_slide_in_play_makes_only_its_tween()
+    {
+        var header = Bar<GameHudHeader>();
+        header.Show();
+        _harness.StepSeconds(0.4f);
+        header.Hide();
+        _harness.StepSeconds(0.4f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        header.Show();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        _harness.StepSeconds(0.4f);
+
+        Assert.True(allocated <= SlideBytes, $"A slide made {allocated} bytes.");
+        Assert.Equal(0f, header.RectTransform!.anchoredPosition.Y);
+    }
+
     private T Bar<T>() where T : GameHudBar, new() =>
         _harness.Create(typeof(T).Name, go =>
         {

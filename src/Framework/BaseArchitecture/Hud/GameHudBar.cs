@@ -14,6 +14,15 @@ public class GameHudBar : Behaviour
 
     private Tween? _tween;
 
+    // Where the running slide ends, read by its hooks: the hooks are made once, so a slide in play
+    // makes no closures. A bar runs one slide at a time (the one before died as this one began).
+    private RectTransform? _slideRect;
+    private bool _slideOnY;
+    private float _slideDestination;
+    private bool _slideCompleted;
+    private Action? _onSlideComplete;
+    private Action? _onSlideKill;
+
     public virtual void Show() { }
 
     public virtual void Hide() { }
@@ -23,7 +32,7 @@ public class GameHudBar : Behaviour
         var rect = Rect;
         KillTween();
         rect.anchoredPosition = rect.anchoredPosition with { Y = startingY };
-        Store(rect.DOAnchorPosY(destinationY, Duration).SetUpdate(true), () => rect.anchoredPosition = rect.anchoredPosition with { Y = destinationY });
+        Store(rect.DOAnchorPosY(destinationY, Duration).SetUpdate(true), rect, onY: true, destinationY);
     }
 
     public virtual void AnimateX(float startingX, float destinationX)
@@ -31,7 +40,7 @@ public class GameHudBar : Behaviour
         var rect = Rect;
         KillTween();
         rect.anchoredPosition = rect.anchoredPosition with { X = startingX };
-        Store(rect.DOAnchorPosX(destinationX, Duration).SetUpdate(true), () => rect.anchoredPosition = rect.anchoredPosition with { X = destinationX });
+        Store(rect.DOAnchorPosX(destinationX, Duration).SetUpdate(true), rect, onY: false, destinationX);
     }
 
     /// <summary>Stops the running slide; its kill hook puts the bar at that slide's destination.</summary>
@@ -41,19 +50,31 @@ public class GameHudBar : Behaviour
         _tween = null;
     }
 
-    private void Store(Tween tween, Action atDestination)
+    private void Store(Tween tween, RectTransform rect, bool onY, float destination)
     {
-        bool completed = false;
-        tween.OnComplete(() =>
-        {
-            completed = true;
-            if (ReferenceEquals(_tween, tween)) _tween = null;
-        });
-        tween.OnKill(() =>
-        {
-            if (!completed) atDestination();
-        });
+        _slideRect = rect;
+        _slideOnY = onY;
+        _slideDestination = destination;
+        _slideCompleted = false;
+        tween.OnComplete(_onSlideComplete ??= SlideCompleted);
+        tween.OnKill(_onSlideKill ??= SlideKilled);
         _tween = tween;
+    }
+
+    private void SlideCompleted()
+    {
+        _slideCompleted = true;
+        _tween = null;
+    }
+
+    /// <summary>A slide killed before its end puts the bar at that slide's destination.</summary>
+    private void SlideKilled()
+    {
+        if (_slideCompleted || _slideRect is not { } rect) return;
+        _slideCompleted = true;
+        rect.anchoredPosition = _slideOnY
+            ? rect.anchoredPosition with { Y = _slideDestination }
+            : rect.anchoredPosition with { X = _slideDestination };
     }
 
     private float Duration => GameHudConfig?.AnimationDuration ?? throw new InvalidOperationException($"HUD bar \"{name}\" has no GameHudConfig.");
