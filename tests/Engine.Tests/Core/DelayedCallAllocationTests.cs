@@ -10,7 +10,7 @@ namespace Skyfling.Engine.Tests.Core;
 public class DelayedCallAllocationTests
 {
     /// <summary>
-    /// The waiting routine: its iterator, its handle and its wait (about 170 bytes; reflection made
+    /// The waiting routine: its iterator, its handle and its wait (168 bytes; reflection made
     /// about 1.2 KB a call, a list for routines waiting on it that a delayed call never has 64 more).
     /// </summary>
     private const long RoutineBytes = 200;
@@ -24,6 +24,11 @@ public class DelayedCallAllocationTests
         caller.PrepareInvoke(nameof(Caller.Overridden));
         caller.PrepareInvoke("Inherited");
         h.Step();
+        // A first round gives the routine lists their room (what they held before depends on the tests run before).
+        caller.Invoke(nameof(Caller.Overridden), 0.05f);
+        caller.Invoke("Inherited", 0.05f);
+        h.Step(4);
+        caller.Calls.Clear();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
