@@ -1,3 +1,5 @@
+using Skyfling.Engine.Testing;
+
 namespace Skyfling.Game.Tests.Content.World;
 
 /// <summary>The game scene is rebuilt for every run: a rebuild of the same land reuses its still meshes and builds the same world.</summary>
@@ -34,6 +36,64 @@ public sealed class WorldReloadTests
         Assert.Equal(firstDrawn, Drawn(again.World));
         // The props they were merged from are built again (their colliders are the world's) but not drawn.
         Assert.Contains(again.World.root.GetComponentsInChildren<MeshRenderer>(), r => !r.enabled && r.transform.IsChildOf(again.World.launchDeck.transform));
+    }
+
+    private static List<Mesh> AllMeshes(WorldRefs world) =>
+        world.root.GetComponentsInChildren<MeshFilter>().Select(f => f.mesh).OfType<Mesh>().ToList();
+
+    private static int Reused(int seed) => GeneratedLand.For(seed).stageModels.Sum(r => r.Reused);
+
+    [Fact]
+    public void A_rebuild_of_the_same_land_takes_the_models_the_build_before_it_made_each_in_its_place()
+    {
+        List<Mesh> first;
+        List<(string, string?, int, int)> firstDrawn;
+        int reusedBefore;
+        using (var rig = new WorldRig(seed: 44))
+        {
+            first = AllMeshes(rig.World);
+            firstDrawn = Drawn(rig.World);
+            reusedBefore = Reused(44);
+        }
+
+        using var again = new WorldRig(seed: 44);
+
+        var second = AllMeshes(again.World);
+        int reused = Reused(44) - reusedBefore;
+        // The deck, the track, the sign frames, the landmarks, the slingshot's rig and stages, the ramps, the flag.
+        Assert.True(reused >= 30, $"{reused} models taken");
+        Assert.Equal(first.Count, second.Count);
+        var taken = second.Where((m, i) => ReferenceEquals(m, first[i]) && !first.Take(i).Contains(m)).ToList();
+        Assert.True(taken.Count >= reused, $"{taken.Count} of {reused} taken models in their place");
+        Assert.Equal(firstDrawn, Drawn(again.World));
+    }
+
+    /// <summary>The world of <paramref name="seed"/> built a stage a frame, with a model made on the same thread after each stage.</summary>
+    private static (List<Mesh> World, List<Mesh> Between) BuiltWithModelsBetween(int seed)
+    {
+        using var harness = new HeadlessHarness(frameDelta: 0.02f);
+        var refs = new WorldRefs();
+        var stages = WorldBuilder.BuildInStages(refs, seed);
+        var between = new List<Mesh>();
+        while (stages.MoveNext())
+        {
+            foreach (var name in new[] { "Deck", "Track", "Windmill", "Gear" }) between.Add(LowPoly.Model(name, LowPoly.Cube(Vector3.One, Vector3.Zero, Color.white)));
+            harness.Step();
+        }
+        return (AllMeshes(refs), between);
+    }
+
+    [Fact]
+    public void Between_the_stages_of_a_build_models_are_made_afresh()
+    {
+        var (firstWorld, firstBetween) = BuiltWithModelsBetween(45);
+        int reusedBefore = Reused(45);
+
+        var (secondWorld, secondBetween) = BuiltWithModelsBetween(45);
+
+        Assert.True(Reused(45) > reusedBefore);
+        Assert.DoesNotContain(secondBetween, m => firstBetween.Contains(m) || secondWorld.Contains(m) || firstWorld.Contains(m));
+        Assert.All(secondBetween, m => Assert.Equal(36, m.vertexCount));
     }
 
     [Fact]

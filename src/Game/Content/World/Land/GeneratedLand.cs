@@ -77,6 +77,12 @@ public sealed class GeneratedLand
     /// </summary>
     public StaticBatch stillProps { get; } = new();
 
+    /// <summary>
+    /// The models each stage of the world's build put together on this land, one record a stage,
+    /// kept by the first build for the ones after it: the world's models read nothing but the land.
+    /// </summary>
+    public IReadOnlyList<ModelRecord> stageModels { get; } = [new(), new(), new(), new()];
+
     /// <summary>Starts making the land of <paramref name="seed"/> on a worker thread, unless it is made or being made.</summary>
     public static void Prepare(int seed) => MadeAhead.Start(Entry(seed));
 
