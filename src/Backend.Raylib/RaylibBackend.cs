@@ -130,6 +130,8 @@ public sealed class RaylibBackend : IBackend
         _drawing = false;
         LastFrameStats = _stats;
         _overlay.CountFrame(WallClock.Seconds);
+        // After the present, so the frames the splash shows are not held back; the pacer's wait pays for it.
+        if (!DrawEmptyFrames) _fonts.MakeNextAhead();
         _pacer.Wait(_minimised ? MinimisedFrameRate : targetFrameRate);
     }
 

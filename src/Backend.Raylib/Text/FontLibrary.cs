@@ -5,7 +5,9 @@ namespace Skyfling.Backend.Raylib.Text;
 /// <summary>
 /// The fonts the UI asks for, rasterised on demand at a few pixel sizes: text is drawn from the
 /// smallest atlas at least as large as it, scaled down a little. A missing TTF is reported once
-/// and its texts fall back to raylib's built-in font.
+/// and its texts fall back to raylib's built-in font. The default font's sizes are also made
+/// ahead, one a frame from the first frames (<see cref="MakeNextAhead"/>): made on first use they
+/// took 1.5-5 ms of a frame in play (the pull's and the flight's first texts of a size).
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -13,12 +15,32 @@ internal sealed class FontLibrary : IDisposable
     public const string DefaultFontPath = "fonts/Quicksand-Bold.ttf";
 
     private static readonly int[] AtlasSizes = [12, 16, 20, 24, 32, 40, 48, 64, 80, 96, 128];
+    /// <summary>All sizes but the largest, which only big windows draw, are made ahead.</summary>
+    private static readonly int MadeAheadCount = AtlasSizes.Length - 1;
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly Dictionary<string, FontAtlas?[]> _byPath = new();
     private readonly Dictionary<EngineFont, FontAtlas?[]> _byFont = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> _unreadable = new();
     private FontAtlas? _builtIn;
+    private int _madeAhead;
+
+    /// <summary>Logged once every size <see cref="MakeNextAhead"/> makes is made.</summary>
+    public const string MadeAheadMessage = "Fonts: the default font's atlases are made ahead of play.";
+
+    /// <summary>
+    /// Makes the default font's next missing atlas, the smallest first: called once a frame, until
+    /// the first <see cref="MadeAheadCount"/> sizes are made.
+    /// </summary>
+    public void MakeNextAhead()
+    {
+        if (_madeAhead > MadeAheadCount) return;
+        var atlases = ForPath(DefaultFontPath);
+        while (_madeAhead < MadeAheadCount && atlases[_madeAhead] != null) _madeAhead++;
+        if (_madeAhead < MadeAheadCount) Get(null, AtlasSizes[_madeAhead]);
+        else Log.Info(MadeAheadMessage);
+        _madeAhead++;
+    }
 
     /// <summary>The atlas to draw <paramref name="font"/> (null: the default font) at <paramref name="size"/> pixels.</summary>
     public FontAtlas Get(EngineFont? font, float size)
