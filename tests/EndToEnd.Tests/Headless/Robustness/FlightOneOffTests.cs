@@ -36,10 +36,11 @@ public sealed class FlightOneOffTests
 
     /// <summary>
     /// Bytes the frame controlled flight begins may make: the plane's parts take their joints and
-    /// join its body, the stick and its hint wake. The balloons' bodies (made with the scene) and the
-    /// X
+    /// join its body, the stick and its hint wake (about 2.4 KB). The balloons' bodies are made with
+    /// the scene and their watch of their transforms too (88 bytes a balloon), and switching the
+    /// stick on walks its objects without enumerators (about 2.9 KB before).
     /// </summary>
-    private const long StickFrameBytes = 4 * 1024;
+    private const long StickFrameBytes = 2688;
 
     [Fact]
     public void The_frame_controlled_flight_begins_builds_no_balloon_bodies_and_looks_up_no_types()
@@ -62,11 +63,13 @@ public sealed class FlightOneOffTests
 
     /// <summary>
     /// Bytes the launch frame may make: the routines it starts (the follow shot's and the video's
-    /// delayed calls, the sound's end) and the flight state's change, about 3.8 KB. Before, the launch found its
-    /// delayed calls and the woken behaviours' callbacks by reflection, wrote its analytics through
-    /// closures and new texts and grew the sound pool: about 7 KB more.
+    /// delayed calls, the sound's end), the flight state's change and the HUD's two slides, about
+    /// 2.2 KB. The objects switched then were walked with enumerators, each routine made a list for
+    /// waiters it never has and each HUD slide three closures: 3.7 KB. Before that, the launch found
+    /// its delayed calls and the woken behaviours' callbacks by reflection, wrote its analytics
+    /// through closures and new texts and grew the sound pool: about 7 KB more.
     /// </summary>
-    private const long LaunchFrameBytes = 4400;
+    private const long LaunchFrameBytes = 2560;
 
     [Fact]
     public void The_launch_frame_makes_only_its_routines_and_the_state_change()
