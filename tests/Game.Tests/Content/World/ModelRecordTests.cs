@@ -30,6 +30,24 @@ public sealed class ModelRecordTests
     }
 
     [Fact]
+    public void A_combined_mesh_is_taken_as_combined_and_a_model_as_faceted()
+    {
+        var record = new ModelRecord();
+        List<Mesh> Pass()
+        {
+            using (LowPoly.Reuse(record)) return [LowPoly.Combined("Post", Post(2f)), LowPoly.Model("Post", Post(3f))];
+        }
+        var first = Pass();
+
+        var second = Pass();
+
+        Assert.Equal(first, second);
+        Assert.Equal(2, record.Reused);
+        Assert.Equal(MeshBuilder.Combine("Post", Post(2f)).vertices, second[0].vertices);
+        Assert.Equal(LowPoly.Model("Post", Post(3f)).vertices, second[1].vertices);
+    }
+
+    [Fact]
     public void A_model_edited_since_it_was_made_is_made_again()
     {
         var record = new ModelRecord();

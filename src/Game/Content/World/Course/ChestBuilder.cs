@@ -32,7 +32,7 @@ internal static class ChestBuilder
         var model = Solid("ChestModel", ChestMesh, materials.painted, trigger.transform, new Vector3(0f, -0.9f, 0f));
         model.transform.localScale = new Vector3(2.2f);
 
-        var halo = MeshBuilder.Combine("Chest halo", HaloRing());
+        var halo = Combined("Chest halo", HaloRing());
         Solid("ChestHalo", halo, materials.glow, trigger.transform, Vector3.Zero);
 
         var sparkles = new GameObject("ChestSparkles", trigger.transform);
@@ -50,7 +50,7 @@ internal static class ChestBuilder
         for (int count = 1; count <= EnvironmentChestSpots; count++)
         {
             var pile = Enumerable.Range(0, count).Select(i => MeshPart.At(ChestMesh, stack[i], Quaternion.Euler(0f, turns[i], 0f), Vector3.One, Color.white));
-            var spot = Solid($"Chests{count}", MeshBuilder.Combine($"Chest pile {count}", pile), materials.painted, root.transform, Vector3.Zero);
+            var spot = Solid($"Chests{count}", Combined($"Chest pile {count}", pile), materials.painted, root.transform, Vector3.Zero);
             spot.SetActive(count == EnvironmentChestSpots);
             spots.Add(spot);
         }

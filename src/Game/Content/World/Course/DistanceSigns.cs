@@ -39,8 +39,8 @@ internal static class DistanceSigns
             AddLine(lines, grid, z, metres % 500 == 0);
             var at = new GameObject($"Distance {metres}", root.transform);
             Solid("SignFrames", Model("Sign frames", frames), materials.painted, at.transform, Vector3.Zero);
-            Solid("SignFaces", MeshBuilder.Combine("Sign faces", faces), materials.signs, at.transform, Vector3.Zero);
-            if (lines.Count > 0) Solid("DistanceLine", MeshBuilder.Combine("Distance line", lines), materials.painted, at.transform, Vector3.Zero);
+            Solid("SignFaces", Combined("Sign faces", faces), materials.signs, at.transform, Vector3.Zero);
+            if (lines.Count > 0) Solid("DistanceLine", Combined("Distance line", lines), materials.painted, at.transform, Vector3.Zero);
         }
     }
 

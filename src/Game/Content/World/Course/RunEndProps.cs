@@ -75,7 +75,7 @@ internal static class RunEndProps
             Part(MeshBuilder.Cone(0.3f, 0.5f, 8), new Vector3(0f, ground + 6.7f, 0f), WorldColors.Gold),
             Cube(new Vector3(3.4f, 1.7f, 0.14f), new Vector3(1.9f, ground + 5.3f, 0.05f), WorldColors.Gold)), materials.painted, particle.transform, Vector3.Zero);
         var banner = MeshPart.At(DistanceSigns.Face(SignAtlas.bestUv), new Vector3(1.9f, ground + 5.3f, -0.03f), Quaternion.Identity, new Vector3(3.1f, 1.5f, 1f), Color.white);
-        Solid("Banner", MeshBuilder.Combine("Best banner", [banner]), materials.signs, particle.transform, Vector3.Zero);
+        Solid("Banner", Combined("Best banner", [banner]), materials.signs, particle.transform, Vector3.Zero);
 
         var sparkle = new GameObject("Sparkle", particle.transform);
         sparkle.transform.localPosition = new Vector3(0f, ground, 0f);

@@ -32,6 +32,10 @@ public static class LowPoly
     public static Mesh Model(string name, params IEnumerable<MeshPart> parts) =>
         _reusing?.Take(name, parts, Make) ?? Make(name, parts);
 
+    /// <summary>The parts as one mesh, their normals kept (taken from the record of the design under way, if any).</summary>
+    public static Mesh Combined(string name, params IEnumerable<MeshPart> parts) =>
+        _reusing?.Take(name, parts, MeshBuilder.Combine) ?? MeshBuilder.Combine(name, parts);
+
     private static Mesh Make(string name, IEnumerable<MeshPart> parts) => Facet(MeshBuilder.Combine(name, parts));
 
     /// <summary>
