@@ -58,7 +58,7 @@ public static class WorldBuilder
         {
             refs.terrain = grid;
             refs.scenery = land.scenery;
-            refs.ground = GroundBuilder.Build(grid, land.terrainTiles, materials, root.transform);
+            refs.ground = GroundBuilder.Build(grid, land.terrainTiles, land.groundFields, materials, root.transform);
             SceneryBuilder.Build(land, materials, root.transform);
         }
         yield return null;

@@ -96,6 +96,35 @@ public sealed class WorldReloadTests
         Assert.All(secondBetween, m => Assert.Equal(36, m.vertexCount));
     }
 
+    private static List<float> GroundHeights()
+    {
+        (float X, float Z)[] spots = [(0f, 30f), (-60f, 700f), (-400f, 400f), (300f, 1450f)];
+        return spots.Select(s =>
+        {
+            Assert.True(Physics.Raycast(new Vector3(s.X, 400f, s.Z), Vector3.down, out var hit, 1000f, LayerMask.GetMask("Ground")));
+            return hit.point.Y;
+        }).ToList();
+    }
+
+    [Fact]
+    public void A_rebuild_collides_with_the_land_where_the_first_build_did_from_the_land_s_height_fields()
+    {
+        List<float> first;
+        float[][,] fields;
+        using (var rig = new WorldRig(seed: 46))
+        {
+            first = GroundHeights();
+            fields = GeneratedLand.For(46).groundFields.Select(f => (float[,])f.Heights.Clone()).ToArray();
+        }
+
+        using var again = new WorldRig(seed: 46);
+
+        Assert.Equal(first, GroundHeights());
+        Assert.Equal(first[0], again.World.terrain.HeightAt(0f, 30f), 0.02f);
+        // The colliders took copies: the land's fields are as sampled.
+        Assert.Equal(fields, GeneratedLand.For(46).groundFields.Select(f => f.Heights));
+    }
+
     [Fact]
     public void Another_seed_merges_its_still_props_anew()
     {

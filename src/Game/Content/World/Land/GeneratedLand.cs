@@ -17,6 +17,7 @@ public sealed class GeneratedLand
         this.seed = seed;
         grid = TerrainGrid.Sample(WorldLayout.TerrainArea, WorldLayout.TerrainCell, GroundShape.Height);
         terrainTiles = grid.BuildMeshes(GroundBuilder.palette, TerrainTileCells);
+        groundFields = GroundBuilder.ColliderFields(grid);
         scenery = SceneryLayout.Plan(grid, seed);
         sceneryMeshes =
         [
@@ -65,6 +66,9 @@ public sealed class GeneratedLand
     public TerrainGrid grid { get; }
 
     public IReadOnlyList<Mesh> terrainTiles { get; }
+
+    /// <summary>The height fields the ground's colliders are made from.</summary>
+    public IReadOnlyList<GroundField> groundFields { get; }
 
     public SceneryPlan scenery { get; }
 

@@ -43,7 +43,7 @@ public static class GroundBuilder
     private const float SafetyFloorDepth = 12f;
 
     /// <returns>The ground object (drawn tiles are its children).</returns>
-    public static GameObject Build(TerrainGrid grid, IReadOnlyList<Mesh> tiles, WorldMaterials materials, Transform parent)
+    public static GameObject Build(TerrainGrid grid, IReadOnlyList<Mesh> tiles, IReadOnlyList<GroundField> fields, WorldMaterials materials, Transform parent)
     {
         var ground = new GameObject("Ground", parent) { tag = GroundTag, layer = GameLayers.Ground };
         foreach (var mesh in tiles)
@@ -54,11 +54,7 @@ public static class GroundBuilder
             tile.GetComponent<MeshRenderer>()!.isStatic = true;
         }
 
-        float fineLength = ColliderLength - grid.cell;
-        AddCollider("GroundCollider", new Rect(-FineColliderHalfWidth, ColliderStartZ, 2f * FineColliderHalfWidth, fineLength), grid.cell, ground.transform);
-        float coarseWidth = CoarseColliderReach - CoarseColliderStart;
-        AddCollider("GroundCollider Left", new Rect(-CoarseColliderReach, ColliderStartZ, coarseWidth, ColliderLength), CoarseCell, ground.transform);
-        AddCollider("GroundCollider Right", new Rect(CoarseColliderStart, ColliderStartZ, coarseWidth, ColliderLength), CoarseCell, ground.transform);
+        foreach (var field in fields) AddCollider(field, ground.transform);
 
         var area = grid.area;
         var floor = LowPoly.Empty("GroundSafetyFloor", ground.transform, new Vector3(area.x + area.width / 2f, GroundShape.RiverBed - SafetyFloorDepth, area.y + area.height / 2f));
@@ -71,13 +67,35 @@ public static class GroundBuilder
     /// <summary>The colours of the land by height and slope.</summary>
     public static TerrainPalette palette => Palette;
 
+    /// <summary>
+    /// The height fields the ground collides with: a fine one along the corridor, matching the drawn
+    /// facets, and coarse ones over the hills on either side. Sampling them is the slow part of the
+    /// ground, so the land does it once (<see cref="GeneratedLand"/>) for every build of the world.
+    /// </summary>
+    public static IReadOnlyList<GroundField> ColliderFields(TerrainGrid grid)
+    {
+        float fineLength = ColliderLength - grid.cell;
+        float coarseWidth = CoarseColliderReach - CoarseColliderStart;
+        return
+        [
+            Field("GroundCollider", new Rect(-FineColliderHalfWidth, ColliderStartZ, 2f * FineColliderHalfWidth, fineLength), grid.cell),
+            Field("GroundCollider Left", new Rect(-CoarseColliderReach, ColliderStartZ, coarseWidth, ColliderLength), CoarseCell),
+            Field("GroundCollider Right", new Rect(CoarseColliderStart, ColliderStartZ, coarseWidth, ColliderLength), CoarseCell),
+        ];
+    }
+
     /// <summary>A height field over <paramref name="area"/> sampled from the land's shape every <paramref name="cell"/> metres.</summary>
-    private static void AddCollider(string name, Rect area, float cell, Transform parent)
+    private static GroundField Field(string name, Rect area, float cell)
     {
         var grid = TerrainGrid.Sample(area, cell, GroundShape.Height);
         var heights = grid.NormalizedHeights(out float lowest, out float range);
-        var body = new GameObject(name, parent) { tag = GroundTag, layer = GameLayers.Ground };
-        body.transform.position = new Vector3(grid.area.x, lowest, grid.area.y);
-        body.AddComponent<TerrainCollider>().SetHeights(heights, new Vector3(grid.area.width, range, grid.area.height));
+        return new GroundField(name, grid.area, heights, lowest, range);
+    }
+
+    private static void AddCollider(GroundField field, Transform parent)
+    {
+        var body = new GameObject(field.Name, parent) { tag = GroundTag, layer = GameLayers.Ground };
+        body.transform.position = new Vector3(field.Area.x, field.Lowest, field.Area.y);
+        body.AddComponent<TerrainCollider>().SetHeights(field.Heights, new Vector3(field.Area.width, field.Range, field.Area.height));
     }
 }
