@@ -23,11 +23,7 @@ public static class PlaneBuilder
         var (body, paints, schedule, twoTone, design) = Design(planeNumber);
         var kit = new PlaneKit(planeNumber, body, paints, twoTone);
         // A design reads nothing but its plane number: every copy takes the first one's models.
-        var models = Models[planeNumber - 1];
-        lock (models)
-        {
-            using (LowPoly.Reuse(models)) design(kit);
-        }
+        using (LowPoly.Reuse(Models[planeNumber - 1])) design(kit);
         return kit.Finish(schedule, shownStage);
     }
 

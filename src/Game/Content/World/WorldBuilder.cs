@@ -53,7 +53,6 @@ public static class WorldBuilder
         // Everything that never moves goes under one root and is merged per material and tile.
         GameObject still;
 
-        lock (models[0])
         using (LowPoly.Reuse(models[0]))
         {
             refs.terrain = grid;
@@ -63,7 +62,6 @@ public static class WorldBuilder
         }
         yield return null;
 
-        lock (models[1])
         using (LowPoly.Reuse(models[1]))
         {
             still = new GameObject("StaticProps", root.transform);
@@ -73,7 +71,6 @@ public static class WorldBuilder
         }
         yield return null;
 
-        lock (models[2])
         using (LowPoly.Reuse(models[2]))
         {
             DistanceSigns.Build(grid, materials, still.transform);
@@ -83,7 +80,6 @@ public static class WorldBuilder
         }
         yield return null;
 
-        lock (models[3])
         using (LowPoly.Reuse(models[3]))
         {
             SlingshotBuilder.BuildRig(materials, root.transform, refs);

@@ -41,18 +41,24 @@ public static class LowPoly
     /// <summary>
     /// Until the scope ends, the models asked for on this thread come from <paramref name="record"/>
     /// when an earlier pass of the same design made them; for designs that always make the same models.
+    /// The record is held for the scope: a design may be made on a worker and on the main thread at once.
     /// </summary>
     public static ReuseScope Reuse(ModelRecord record)
     {
+        Monitor.Enter(record);
         record.Begin();
         var outer = _reusing;
         _reusing = record;
-        return new ReuseScope(outer);
+        return new ReuseScope(record, outer);
     }
 
-    public readonly struct ReuseScope(ModelRecord? outer) : IDisposable
+    public readonly struct ReuseScope(ModelRecord record, ModelRecord? outer) : IDisposable
     {
-        public void Dispose() => _reusing = outer;
+        public void Dispose()
+        {
+            _reusing = outer;
+            Monitor.Exit(record);
+        }
     }
 
     /// <summary>
